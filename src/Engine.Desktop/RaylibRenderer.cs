@@ -1,0 +1,223 @@
+using System.Numerics;
+using Raylib_cs;
+using Sevens.Engine;
+using RColor = Raylib_cs.Color;
+
+namespace Sevens.Engine.Desktop;
+
+/// <summary>Draws a frame's draw list into the window through the letterbox.</summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private static readonly RColor Bars = new(18, 16, 28, 255);
+    private readonly TextureCache textures = new();
+    private readonly FontSet fonts;
+    private readonly List<Sprite> frameSprites = new();
+
+    public RaylibRenderer(string? regularFont, string? boldFont) => fonts = new FontSet(regularFont, boldFont);
+
+    public void Draw(DrawList list, Letterbox box)
+    {
+        frameSprites.Clear();
+        foreach (var c in list.Commands)
+            if (c.Sprite != null) frameSprites.Add(c.Sprite);
+        textures.Prepare(frameSprites);
+
+        Raylib.ClearBackground(Bars);
+        var x0 = (int)MathF.Floor(box.OffsetX);
+        var y0 = (int)MathF.Floor(box.OffsetY);
+        var w = (int)MathF.Ceiling(Screen.Width * box.Scale);
+        var h = (int)MathF.Ceiling(Screen.Height * box.Scale);
+        var tint = list.Look.Tint;
+        Raylib.DrawRectangle(x0, y0, w, h, ToRaylib(list.Background * tint));
+        Raylib.BeginScissorMode(x0, y0, w, h);
+        foreach (var c in list.Commands)
+        {
+            switch (c.Kind)
+            {
+                case DrawKind.Quad: DrawQuad(c, box, tint); break;
+                case DrawKind.Text: DrawText(c, box, tint); break;
+                case DrawKind.Line: DrawLine(c, box, tint); break;
+            }
+        }
+        if (list.Look.Vignette > 0f) DrawVignette(box, list.Look.Vignette);
+        Raylib.EndScissorMode();
+    }
+
+    private static RColor ToRaylib(Sevens.Engine.Color c) => new(c.R8, c.G8, c.B8, c.A8);
+
+    private void DrawQuad(DrawCommand c, Letterbox box, Sevens.Engine.Color tint)
+    {
+        var color = ToRaylib(c.Color * tint);
+        var size = c.Size * box.Scale;
+        if (size.X <= 0.01f || size.Y <= 0.01f) return;
+        var center = box.ToWindow(c.Center);
+        var rotation = -c.Rotation;
+        if (c.Sprite == null)
+        {
+            Raylib.DrawRectanglePro(new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, color);
+            return;
+        }
+        var entry = textures.Get(c.Sprite);
+        var src = entry.Source;
+        if (c.ImageType == ImageType.Filled && c.FillAmount < 1f)
+        {
+            if (c.FillMethod == FillMethod.Radial360) { DrawRadial(c, entry, center, size, rotation, color); return; }
+            var amount = c.FillAmount;
+            if (amount <= 0f) return;
+            var horizontal = c.FillMethod == FillMethod.Horizontal;
+            // Crop the picture and move its centre so the kept part stays where it was.
+            var fromEnd = c.FillOrigin == 1;
+            if (horizontal)
+            {
+                var keep = src.Width * amount;
+                var srcX = fromEnd ? src.X + src.Width - keep : src.X;
+                var shift = (size.X * (1f - amount)) / 2f * (fromEnd ? 1f : -1f);
+                center += VectorMath.Rotate(new Vector2(shift, 0f), c.Rotation) * new Vector2(1f, -1f);
+                src = new Rectangle(srcX, src.Y, keep, src.Height);
+                size = new Vector2(size.X * amount, size.Y);
+            }
+            else
+            {
+                // Vertical: origin 0 fills from the bottom (the bottom rows of the picture stay).
+                var keep = src.Height * amount;
+                var srcY = fromEnd ? src.Y : src.Y + src.Height - keep;
+                var shift = (size.Y * (1f - amount)) / 2f * (fromEnd ? 1f : -1f);
+                center += VectorMath.Rotate(new Vector2(0f, shift), c.Rotation) * new Vector2(1f, -1f);
+                src = new Rectangle(src.X, srcY, src.Width, keep);
+                size = new Vector2(size.X, size.Y * amount);
+            }
+        }
+        if (c.FlipX) src = src with { X = src.X + src.Width, Width = -src.Width };
+        if (c.FlipY) src = src with { Y = src.Y + src.Height, Height = -src.Height };
+        Raylib.DrawTexturePro(entry.Texture, src, new Rectangle(center.X, center.Y, size.X, size.Y), size / 2f, rotation, color);
+    }
+
+    private static void DrawRadial(DrawCommand c, TextureCache.Entry e, Vector2 center, Vector2 size, float rotation, RColor color)
+    {
+        if (c.FillAmount <= 0f) return;
+        // A fan of triangles from the centre; angles measured on screen, starting at the origin side.
+        var startDeg = c.FillOrigin switch { 1 => 0f, 2 => 90f, 3 => 180f, _ => 270f };
+        var sweep = 360f * c.FillAmount * (c.FillClockwise ? -1f : 1f);
+        var segments = Math.Max(4, (int)(64 * c.FillAmount));
+        var tw = (float)e.Texture.Width;
+        var th = (float)e.Texture.Height;
+        Vector2 Corner(float deg, out Vector2 uv)
+        {
+            var r = deg * Mathf.Deg2Rad;
+            var d = new Vector2(MathF.Cos(r), MathF.Sin(r));
+            var k = 1f / MathF.Max(MathF.Abs(d.X), MathF.Abs(d.Y));
+            var local = d * k * 0.5f; // on the unit square's edge
+            uv = new Vector2((e.Source.X + (local.X + 0.5f) * e.Source.Width) / tw, (e.Source.Y + (0.5f - local.Y) * e.Source.Height) / th);
+            var p = VectorMath.Rotate(new Vector2(local.X * size.X, local.Y * size.Y), -rotation);
+            return center + new Vector2(p.X, -p.Y);
+        }
+        var cuv = new Vector2((e.Source.X + e.Source.Width / 2f) / tw, (e.Source.Y + e.Source.Height / 2f) / th);
+        Rlgl.SetTexture(e.Texture.Id);
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        for (var i = 0; i < segments; i++)
+        {
+            var a0 = startDeg + sweep * i / segments;
+            var a1 = startDeg + sweep * (i + 1) / segments;
+            var p0 = Corner(a0, out var uv0);
+            var p1 = Corner(a1, out var uv1);
+            // counter-clockwise winding on screen
+            var (pa, ua, pb, ub) = sweep < 0 ? (p0, uv0, p1, uv1) : (p1, uv1, p0, uv0);
+            Rlgl.TexCoord2f(cuv.X, cuv.Y); Rlgl.Vertex2f(center.X, center.Y);
+            Rlgl.TexCoord2f(ua.X, ua.Y); Rlgl.Vertex2f(pa.X, pa.Y);
+            Rlgl.TexCoord2f(ub.X, ub.Y); Rlgl.Vertex2f(pb.X, pb.Y);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private void DrawText(DrawCommand c, Letterbox box, Sevens.Engine.Color tint)
+    {
+        var text = c.Text!;
+        var size = c.FontSize * box.Scale;
+        if (size < 1f) return;
+        var font = fonts.Pick(c.FontSize, c.Bold);
+        var spacing = FontSet.Spacing(size);
+        var maxWidth = c.Size.X * box.Scale;
+        var lines = Wrap(text, font, size, spacing, maxWidth);
+        var lineHeight = size * 1.15f;
+        var blockHeight = lineHeight * lines.Count;
+        var rect = new Vector2(c.Size.X * box.Scale, c.Size.Y * box.Scale);
+        var (hx, vy) = c.Alignment switch
+        {
+            TextAnchor.UpperLeft => (0f, 0f), TextAnchor.UpperCenter => (0.5f, 0f), TextAnchor.UpperRight => (1f, 0f),
+            TextAnchor.MiddleLeft => (0f, 0.5f), TextAnchor.MiddleCenter => (0.5f, 0.5f), TextAnchor.MiddleRight => (1f, 0.5f),
+            TextAnchor.LowerLeft => (0f, 1f), TextAnchor.LowerCenter => (0.5f, 1f), _ => (1f, 1f),
+        };
+        var center = box.ToWindow(c.Center);
+        var color = ToRaylib(c.Color * tint);
+        var top = -rect.Y / 2f + (rect.Y - blockHeight) * vy;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var m = Raylib.MeasureTextEx(font, lines[i], size, spacing);
+            var left = -rect.X / 2f + (rect.X - m.X) * hx;
+            // origin is the rotation pivot in the text's own frame: the label's centre
+            var origin = new Vector2(-left, -(top + i * lineHeight + (lineHeight - size) / 2f));
+            Raylib.DrawTextPro(font, lines[i], center, origin, -c.Rotation, size, spacing, color);
+        }
+    }
+
+    private static List<string> Wrap(string text, Font font, float size, float spacing, float maxWidth)
+    {
+        var result = new List<string>();
+        foreach (var paragraph in text.Replace("\r", "").Split('\n'))
+        {
+            var words = paragraph.Split(' ');
+            var line = "";
+            foreach (var word in words)
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && maxWidth > 0 && Raylib.MeasureTextEx(font, candidate, size, spacing).X > maxWidth)
+                {
+                    result.Add(line);
+                    line = word;
+                }
+                else line = candidate;
+            }
+            result.Add(line);
+        }
+        return result;
+    }
+
+    private static void DrawLine(DrawCommand c, Letterbox box, Sevens.Engine.Color tint)
+    {
+        var pts = c.Points;
+        if (pts == null || pts.Length < 2) return;
+        var n = pts.Length - 1 + (c.Loop ? 1 : 0);
+        for (var i = 0; i < n; i++)
+        {
+            var t = n <= 1 ? 0f : i / (float)(n - 1);
+            var a = box.ToWindow(pts[i]);
+            var b = box.ToWindow(pts[(i + 1) % pts.Length]);
+            var width = (c.StartWidth + (c.EndWidth - c.StartWidth) * t) * box.Scale;
+            var color = ToRaylib(Sevens.Engine.Color.Lerp(c.Color, c.EndColor, t) * tint);
+            Raylib.DrawLineEx(a, b, MathF.Max(1f, width), color);
+            Raylib.DrawCircleV(b, MathF.Max(0.5f, width / 2f), color);
+        }
+        Raylib.DrawCircleV(box.ToWindow(pts[0]), MathF.Max(0.5f, c.StartWidth * box.Scale / 2f), ToRaylib(c.Color * tint));
+    }
+
+    private static void DrawVignette(Letterbox box, float strength)
+    {
+        var w = Screen.Width * box.Scale;
+        var h = Screen.Height * box.Scale;
+        var edge = new RColor((byte)10, (byte)8, (byte)30, (byte)(255 * strength));
+        var clear = new RColor((byte)10, (byte)8, (byte)30, (byte)0);
+        var band = w * 0.22f;
+        Raylib.DrawRectangleGradientH((int)box.OffsetX, (int)box.OffsetY, (int)band, (int)h, edge, clear);
+        Raylib.DrawRectangleGradientH((int)(box.OffsetX + w - band), (int)box.OffsetY, (int)band, (int)h, clear, edge);
+        Raylib.DrawRectangleGradientV((int)box.OffsetX, (int)box.OffsetY, (int)w, (int)band, edge, clear);
+        Raylib.DrawRectangleGradientV((int)box.OffsetX, (int)(box.OffsetY + h - band), (int)w, (int)band, clear, edge);
+    }
+
+    public void Dispose()
+    {
+        textures.Dispose();
+        fonts.Dispose();
+    }
+}

@@ -1,0 +1,22 @@
+namespace Sevens.Engine;
+
+/// <summary>Device services: screen sleep timeout, quitting, screen size.</summary>
+public sealed class Device
+{
+    /// <summary>The timeout value that never lets the screen sleep.</summary>
+    public const int NeverSleep = -1;
+
+    /// <summary>The timeout value that follows the system setting.</summary>
+    public const int SystemSetting = -2;
+
+    public int SleepTimeout { get; set; } = SystemSetting;
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Logical screen size in pixels (the portrait canvas the window letterboxes).</summary>
+    public int ScreenWidth => Screen.Width;
+
+    public int ScreenHeight => Screen.Height;
+
+    public void Quit() => QuitRequested = true;
+}

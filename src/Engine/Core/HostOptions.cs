@@ -1,0 +1,14 @@
+namespace Sevens.Engine;
+
+public sealed class HostOptions
+{
+    public required ISceneCatalog Catalog { get; init; }
+
+    public ISettingsStore? SettingsStore { get; init; }
+
+    /// <summary>Seed of the random source; null draws a fresh seed.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Where log lines go besides memory (the desktop passes standard output).</summary>
+    public TextWriter? LogSink { get; init; }
+}

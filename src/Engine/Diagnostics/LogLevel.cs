@@ -1,0 +1,8 @@
+namespace Sevens.Engine;
+
+public enum LogLevel
+{
+    Information,
+    Warning,
+    Error,
+}

@@ -1,0 +1,8 @@
+namespace Sevens.Engine;
+
+public enum DrawKind
+{
+    Quad,
+    Text,
+    Line,
+}

@@ -1,0 +1,8 @@
+namespace Sevens.Engine;
+
+public enum FillMethod
+{
+    Horizontal,
+    Vertical,
+    Radial360,
+}

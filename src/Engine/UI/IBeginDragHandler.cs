@@ -1,0 +1,6 @@
+namespace Sevens.Engine;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData eventData);
+}

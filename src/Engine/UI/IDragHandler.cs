@@ -1,0 +1,6 @@
+namespace Sevens.Engine;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

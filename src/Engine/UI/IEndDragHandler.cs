@@ -1,0 +1,6 @@
+namespace Sevens.Engine;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData eventData);
+}

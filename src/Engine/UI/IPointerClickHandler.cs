@@ -1,0 +1,6 @@
+namespace Sevens.Engine;
+
+public interface IPointerClickHandler
+{
+    void OnPointerClick(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Sevens.Engine;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

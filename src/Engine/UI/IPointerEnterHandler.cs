@@ -1,0 +1,6 @@
+namespace Sevens.Engine;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData eventData);
+}

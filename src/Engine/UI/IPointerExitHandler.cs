@@ -1,0 +1,6 @@
+namespace Sevens.Engine;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData eventData);
+}

@@ -1,0 +1,6 @@
+namespace Sevens.Engine;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData eventData);
+}

@@ -1,0 +1,7 @@
+namespace Sevens.Engine;
+
+public enum ImageType
+{
+    Simple,
+    Filled,
+}

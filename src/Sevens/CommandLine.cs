@@ -1,0 +1,117 @@
+using System.Globalization;
+
+namespace Sevens;
+
+/// <summary>The options of the sevens command.</summary>
+public sealed class CommandLine
+{
+    public const string Usage = """
+        Usage: sevens [options]
+
+          --scene NAME          start in scene NAME (for example Level01, Menu, Title)
+          --data-dir DIR        keep progress and screenshots in DIR (default: $XDG_DATA_HOME/sevens)
+          --reset-progress      forget every finished level before starting
+          --window WxH          open the window at this size (default 540x960)
+          --screenshot FILE     save a PNG of the last frame to FILE and exit (with --frames)
+          --frames N            run N frames, then exit
+          --seed N              seed the random source (replays the same game)
+          --help                show this text
+        """;
+
+    public string Scene { get; private set; } = "Title";
+    public string? DataDir { get; private set; }
+    public bool ResetProgress { get; private set; }
+    public int WindowWidth { get; private set; } = 540;
+    public int WindowHeight { get; private set; } = 960;
+    public string? Screenshot { get; private set; }
+    public int Frames { get; private set; }
+    public int? Seed { get; private set; }
+    public bool Help { get; private set; }
+
+    /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
+    public static CommandLine? Parse(string[] args, out string error)
+    {
+        var o = new CommandLine();
+        error = "";
+        for (var i = 0; i < args.Length; i++)
+        {
+            var a = args[i];
+            string? Next()
+            {
+                if (i + 1 < args.Length) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--help" or "-h":
+                    o.Help = true;
+                    break;
+                case "--reset-progress":
+                    o.ResetProgress = true;
+                    break;
+                case "--scene":
+                    o.Scene = Next() ?? "";
+                    if (o.Scene.Length == 0) { error = "--scene needs a scene name."; return null; }
+                    break;
+                case "--data-dir":
+                    o.DataDir = Next();
+                    if (string.IsNullOrEmpty(o.DataDir)) { error = "--data-dir needs a folder."; return null; }
+                    break;
+                case "--window":
+                {
+                    var v = Next() ?? "";
+                    var parts = v.ToLowerInvariant().Split('x');
+                    if (parts.Length != 2 || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+                        || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w < 90 || h < 160 || w > 10000 || h > 10000)
+                    {
+                        error = $"--window needs a size like 540x960 (got '{v}').";
+                        return null;
+                    }
+                    o.WindowWidth = w;
+                    o.WindowHeight = h;
+                    break;
+                }
+                case "--screenshot":
+                    o.Screenshot = Next();
+                    if (string.IsNullOrEmpty(o.Screenshot)) { error = "--screenshot needs a file name."; return null; }
+                    break;
+                case "--frames":
+                {
+                    var v = Next() ?? "";
+                    if (!int.TryParse(v, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
+                    {
+                        error = $"--frames needs a positive number (got '{v}').";
+                        return null;
+                    }
+                    o.Frames = n;
+                    break;
+                }
+                case "--seed":
+                {
+                    var v = Next() ?? "";
+                    if (!int.TryParse(v, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s))
+                    {
+                        error = $"--seed needs a number (got '{v}').";
+                        return null;
+                    }
+                    o.Seed = s;
+                    break;
+                }
+                default:
+                    error = $"Unknown option '{a}'.";
+                    return null;
+            }
+        }
+        if (o.Screenshot != null && o.Frames == 0) o.Frames = 90;
+        return o;
+    }
+
+    /// <summary>$XDG_DATA_HOME/sevens, else ~/.local/share/sevens.</summary>
+    public string ResolveDataDir()
+    {
+        if (!string.IsNullOrEmpty(DataDir)) return Path.GetFullPath(DataDir);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(root, "sevens");
+    }
+}

@@ -1,0 +1,57 @@
+using Sevens;
+using Sevens.Engine;
+using Sevens.Engine.Desktop;
+using Sevens.Game;
+
+var options = CommandLine.Parse(args, out var error);
+if (options == null)
+{
+    Console.Error.WriteLine(error);
+    Console.Error.WriteLine("Run with --help to see the options.");
+    return 2;
+}
+if (options.Help)
+{
+    Console.WriteLine(CommandLine.Usage);
+    return 0;
+}
+
+var catalog = new GameScenes();
+if (!catalog.BuildList.Contains(options.Scene))
+{
+    Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", catalog.BuildList)}");
+    return 2;
+}
+
+if (!DisplayCheck.HasDisplay(out var noDisplay))
+{
+    Console.Error.WriteLine(noDisplay);
+    return 1;
+}
+
+var dataDir = options.ResolveDataDir();
+var host = new Host(new HostOptions
+{
+    Catalog = catalog,
+    SettingsStore = new FileSettingsStore(Path.Combine(dataDir, "settings.json")),
+    Seed = options.Seed,
+    LogSink = GameLog.StandardOutput(),
+});
+if (options.ResetProgress)
+{
+    host.Settings.DeleteAll();
+    host.Settings.Save();
+}
+host.Start(options.Scene);
+
+var app = new DesktopApp(host, new DesktopOptions
+{
+    WindowWidth = options.WindowWidth,
+    WindowHeight = options.WindowHeight,
+    Frames = options.Frames,
+    ScreenshotPath = options.Screenshot,
+    ScreenshotFolder = Path.Combine(dataDir, "screenshots"),
+    RegularFont = Fonts.FindFile("DejaVuSans.ttf"),
+    BoldFont = Fonts.FindFile("DejaVuSans-Bold.ttf"),
+});
+return app.Run();
