@@ -53,5 +53,13 @@ var app = new DesktopApp(host, new DesktopOptions
     ScreenshotFolder = Path.Combine(dataDir, "screenshots"),
     RegularFont = Fonts.FindFile("DejaVuSans.ttf"),
     BoldFont = Fonts.FindFile("DejaVuSans-Bold.ttf"),
+    TourScenes = options.TourFolder != null ? catalog.BuildList : null,
+    TourFolder = options.TourFolder,
 });
-return app.Run();
+var code = app.Run();
+if (code == 0 && host.ExceptionCount > 0)
+{
+    Console.Error.WriteLine($"{host.ExceptionCount} errors were thrown by game code; see the log above.");
+    code = 5;
+}
+return code;
