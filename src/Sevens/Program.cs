@@ -43,6 +43,12 @@ if (options.ResetProgress)
     host.Settings.Save();
 }
 host.Start(options.Scene);
+// Ctrl+C in the terminal ends the game the normal way, so progress is written.
+Console.CancelKeyPress += (_, e) =>
+{
+    e.Cancel = true;
+    host.Device.Quit();
+};
 
 var app = new DesktopApp(host, new DesktopOptions
 {
