@@ -273,4 +273,23 @@ public class ContactTests
         var v = game.Object("Ball").GetComponent<Rigidbody2D>()!.Velocity;
         Assert.Equal(3f, v.Y, 1);
     }
+
+    [Fact]
+    public void A_destroyed_object_stops_colliding_at_once_not_at_the_end_of_the_frame()
+    {
+        var log = new List<string>();
+        var game = new TestGame(s =>
+        {
+            Bodies.Ball(s, "Ball", new Vector2(0f, 0.5f), log: log);
+            Bodies.Wall(s, "Floor", Vector2.Zero, new Vector2(4f, 0.2f));
+        });
+        game.StepSeconds(1f);
+        var rb = game.Object("Ball").GetComponent<Rigidbody2D>()!;
+        Assert.True(MathF.Abs(rb.Velocity.Y) < 0.05f, "resting on the floor");
+        log.Clear();
+        game.Host.Lifecycle.Destroy(game.Object("Floor"));
+        game.Host.Frame(0.1f); // five steps in one frame
+        Assert.True(rb.Velocity.Y < -0.9f, $"falling freely: {rb.Velocity}");
+        Assert.Equal(["Ball:CollisionExit:Floor"], log);
+    }
 }

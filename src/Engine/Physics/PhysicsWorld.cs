@@ -230,8 +230,13 @@ public sealed class PhysicsWorld
 
     private void SyncBody(Rigidbody2D rb)
     {
-        if (rb.IsDestroyed) return;
         var active = rb.IsActiveInPhysics;
+        if (rb.IsDestroyed)
+        {
+            // Destroyed objects leave at once; removal at the end of the frame only tidies up.
+            if (rb.Body != null && rb.Body.Enabled) rb.Body.Enabled = false;
+            return;
+        }
         if (rb.Body == null)
         {
             if (!active) return;
@@ -314,7 +319,12 @@ public sealed class PhysicsWorld
 
     private void SyncCollider(Collider2D col)
     {
-        if (col.IsDestroyed) return;
+        if (col.IsDestroyed)
+        {
+            DropFixtures(col);
+            if (col.OwnStaticBody != null && col.OwnStaticBody.Enabled) col.OwnStaticBody.Enabled = false;
+            return;
+        }
         var anchor = col.AttachedRigidbody;
         if (anchor != null && anchor.IsDestroyed) anchor = null;
         if (anchor != col.Anchor)
