@@ -292,4 +292,25 @@ public class ContactTests
         Assert.True(rb.Velocity.Y < -0.9f, $"falling freely: {rb.Velocity}");
         Assert.Equal(["Ball:CollisionExit:Floor"], log);
     }
+
+    [Fact]
+    public void A_trigger_placed_by_code_onto_a_sleeping_body_still_reports_entering()
+    {
+        var log = new List<string>();
+        var game = new TestGame(s =>
+        {
+            Bodies.Ball(s, "Ball", new Vector2(0f, 0.4f), log: log);
+            Bodies.Wall(s, "Floor", Vector2.Zero, new Vector2(4f, 0.2f));
+            Bodies.Wall(s, "Zone", new Vector2(0f, 3f), new Vector2(1f, 1f), trigger: true);
+        });
+        game.StepSeconds(3f);
+        var ball = game.Object("Ball");
+        Assert.False(ball.GetComponent<Rigidbody2D>()!.IsAwake, "the resting ball fell asleep");
+        log.Clear();
+        game.Object("Zone").Transform.Position = new Vector3(0f, 0.4f, 0f);
+        game.Step(3);
+        Assert.Contains("Ball:TriggerEnter:Zone", log);
+        Assert.True(ball.GetComponent<CircleCollider2D>()!.IsTouching(game.Object("Zone").GetComponent<BoxCollider2D>()!));
+        Assert.Contains(game.Object("Floor").GetComponent<BoxCollider2D>()!, game.Physics.GetContacts(ball.GetComponent<CircleCollider2D>()!));
+    }
 }

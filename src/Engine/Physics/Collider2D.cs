@@ -118,6 +118,9 @@ public abstract class Collider2D : Component
     /// <summary>True when the world point lies inside the shape (edges have no inside).</summary>
     public bool OverlapPoint(Vector2 worldPoint) => IsLive && Contains(worldPoint);
 
+    /// <summary>True while this collider touched (or overlapped) the other at the last physics step.</summary>
+    public bool IsTouching(Collider2D other) => Host.Physics.IsTouching(this, other);
+
     /// <summary>The geometric test, without asking whether the collider is live.</summary>
     internal abstract bool Contains(Vector2 worldPoint);
 

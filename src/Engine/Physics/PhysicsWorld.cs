@@ -264,8 +264,27 @@ public sealed class PhysicsWorld
         {
             rb.Body.SetTransform(ToAether(tr.Position.XY()), tr.Rotation * Mathf.Deg2Rad);
             rb.SyncedVersion = tr.Version;
-            if (rb.BodyType == RigidbodyType2D.Dynamic) rb.Body.Awake = true;
+            if (rb.BodyType != RigidbodyType2D.Static) rb.Body.Awake = true;
+            WakeTouching(rb.Body);
         }
+    }
+
+    /// <summary>Box2D leaves contacts of sleeping bodies alone; a body placed by code onto a
+    /// sleeping one must wake it, or their contact (a trigger entered) would go unnoticed.</summary>
+    private void WakeTouching(Body moved)
+    {
+        if (moved.FixtureList.Count == 0) return;
+        var xf = moved.GetTransform();
+        foreach (var f in moved.FixtureList)
+            for (var child = 0; child < f.Shape.ChildCount; child++)
+            {
+                f.Shape.ComputeAABB(out var box, ref xf, child);
+                world.QueryAABB(other =>
+                {
+                    if (other.Body != moved && other.Body.BodyType == BodyType.Dynamic && !other.Body.Awake) other.Body.Awake = true;
+                    return true;
+                }, ref box);
+            }
     }
 
     private void ApplyBodySettings(Rigidbody2D rb)
@@ -371,6 +390,7 @@ public sealed class PhysicsWorld
             {
                 col.OwnStaticBody.SetTransform(ToAether(t.Position.XY()), t.Rotation * Mathf.Deg2Rad);
                 col.StaticSyncedVersion = t.Version;
+                WakeTouching(col.OwnStaticBody);
             }
             body = col.OwnStaticBody;
             anchorObject = col.SceneObject;
@@ -695,6 +715,25 @@ public sealed class PhysicsWorld
         rb == null ? Vector2.Zero : beforeStep ? rb.PreStepVelocity : rb.Velocity;
 
     // ---- queries ----
+
+    /// <summary>True while the two colliders touched (or overlapped, for triggers) at the last step.</summary>
+    public bool IsTouching(Collider2D a, Collider2D b)
+    {
+        var key = a.Serial < b.Serial ? (a.Serial, b.Serial) : (b.Serial, a.Serial);
+        return pairs.ContainsKey(key);
+    }
+
+    /// <summary>Every collider that touched (or overlapped) this one at the last step.</summary>
+    public List<Collider2D> GetContacts(Collider2D col)
+    {
+        var list = new List<Collider2D>();
+        foreach (var p in pairs.Values)
+        {
+            if (p.A == col) list.Add(p.B);
+            else if (p.B == col) list.Add(p.A);
+        }
+        return list;
+    }
 
     /// <summary>Every rigid body of the scene (shown or hidden, not destroyed).</summary>
     public List<Rigidbody2D> FindAllRigidbodies() => bodies.Where(b => !b.IsDestroyed).ToList();
