@@ -626,14 +626,22 @@ public sealed class PhysicsWorld
     }
 
     private readonly List<(ContactPair pair, int phase)> deliveries = new();
+    private readonly List<(long, long)> sortedKeys = new();
 
     private void DeliverContacts()
     {
+        // pairs holds this step's contacts, nextPairs (after the swap) the previous step's.
         deliveries.Clear();
-        foreach (var (key, p) in pairs.OrderBy(k => k.Key))
-            deliveries.Add((p, nextPairs.ContainsKey(key) ? 1 : 0));
-        foreach (var (key, p) in nextPairs.OrderBy(k => k.Key))
-            if (!pairs.ContainsKey(key)) deliveries.Add((p, 2));
+        sortedKeys.Clear();
+        sortedKeys.AddRange(pairs.Keys);
+        sortedKeys.Sort();
+        foreach (var key in sortedKeys)
+            deliveries.Add((pairs[key], nextPairs.ContainsKey(key) ? 1 : 0));
+        sortedKeys.Clear();
+        foreach (var key in nextPairs.Keys)
+            if (!pairs.ContainsKey(key)) sortedKeys.Add(key);
+        sortedKeys.Sort();
+        foreach (var key in sortedKeys) deliveries.Add((nextPairs[key], 2));
         foreach (var (p, phase) in deliveries.ToArray())
         {
             if (p.Trigger)
@@ -650,12 +658,42 @@ public sealed class PhysicsWorld
         deliveries.Clear();
     }
 
+    private readonly Dictionary<Type, (bool trigger, bool collision)> listeners = new();
+
+    /// <summary>Whether a component class overrides any trigger or collision notification; most
+    /// do not, and skipping them keeps piles of touching bodies cheap.</summary>
+    private (bool trigger, bool collision) Listens(Component c)
+    {
+        var type = c.GetType();
+        if (listeners.TryGetValue(type, out var l)) return l;
+        bool Overrides(string name, Type arg) =>
+            type.GetMethod(name, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic,
+                null, [arg], null)?.DeclaringType != typeof(Component);
+        l = (Overrides(nameof(Component.OnTriggerEnter2D), typeof(Collider2D)) || Overrides(nameof(Component.OnTriggerStay2D), typeof(Collider2D))
+                || Overrides(nameof(Component.OnTriggerExit2D), typeof(Collider2D)),
+            Overrides(nameof(Component.OnCollisionEnter2D), typeof(Collision2D)) || Overrides(nameof(Component.OnCollisionStay2D), typeof(Collision2D))
+                || Overrides(nameof(Component.OnCollisionExit2D), typeof(Collision2D)));
+        listeners[type] = l;
+        return l;
+    }
+
+    private bool AnyListener(SceneObject o, bool trigger)
+    {
+        foreach (var c in o.Components)
+        {
+            var l = Listens(c);
+            if (trigger ? l.trigger : l.collision) return true;
+        }
+        return false;
+    }
+
     private void DeliverTrigger(Collider2D own, Collider2D other, int phase)
     {
         foreach (var target in Receivers(own))
+            if (AnyListener(target, true))
             foreach (var c in target.Components.ToArray())
             {
-                if (c.IsDestroyed || !target.ActiveInHierarchy) continue;
+                if (c.IsDestroyed || !target.ActiveInHierarchy || !Listens(c).trigger) continue;
                 switch (phase)
                 {
                     case 0: host.Lifecycle.Call(c, () => c.OnTriggerEnter2D(other), nameof(Component.OnTriggerEnter2D)); break;
@@ -669,9 +707,10 @@ public sealed class PhysicsWorld
     {
         Collision2D? info = null;
         foreach (var target in Receivers(own))
+            if (AnyListener(target, false))
             foreach (var c in target.Components.ToArray())
             {
-                if (c.IsDestroyed || !target.ActiveInHierarchy) continue;
+                if (c.IsDestroyed || !target.ActiveInHierarchy || !Listens(c).collision) continue;
                 info ??= MakeCollision(p, own, other, phase);
                 switch (phase)
                 {
