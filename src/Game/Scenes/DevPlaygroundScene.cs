@@ -35,7 +35,7 @@ public sealed class DevPlaygroundScene : SceneBuilder
             o.AddComponent<CircleCollider2D>(c => { c.Radius = 0.22f; c.Bounciness = 0.6f; c.Friction = 0.2f; });
             o.AddComponent<PlaygroundBall>();
         });
-        scene.CreateObject("Spawner").AddComponent<PlaygroundSpawner>(s => s.ballTemplate = ballTemplate);
+        scene.CreateObject("Spawner").AddComponent<PlaygroundSpawner>(s => { s.ballTemplate = ballTemplate; s.spawnHeight = 2.9f; });
 
         // The crate the pointer can carry and throw.
         var crate = scene.CreateObject("Crate");
