@@ -123,4 +123,21 @@ public class PointerTests
         Assert.Equal([TouchPhase.Began, TouchPhase.Moved, TouchPhase.Stationary, TouchPhase.Moved, TouchPhase.Ended, null], phases);
         Assert.Equal(0, game.Host.Input.TouchCount);
     }
+
+    [Fact]
+    public void A_collider_on_a_child_of_a_body_tells_the_child_and_the_body()
+    {
+        var log = new List<string>();
+        var game = new TestGame(s =>
+        {
+            var car = s.CreateObject("Car");
+            car.AddComponent<Rigidbody2D>(rb => rb.BodyType = RigidbodyType2D.Kinematic);
+            car.AddComponent<ContactRecorder>(r => r.log = log);
+            var door = s.CreateObject("Door", car);
+            door.AddComponent<BoxCollider2D>();
+            door.AddComponent<ContactRecorder>(r => r.log = log);
+        });
+        game.TapAt(Vector2.Zero);
+        Assert.Equal(["Door:Enter", "Car:Enter", "Door:Down", "Car:Down", "Door:Up", "Car:Up", "Door:Click", "Car:Click"], log);
+    }
 }

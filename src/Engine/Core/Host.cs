@@ -5,7 +5,7 @@ namespace Sevens.Engine;
 /// <summary>One running game (or one test): owns the clocks, input, random source, log, stored
 /// settings, audio mixer, physics world and the loaded scene, and runs frames in a fixed order:
 /// input → physics steps → Start → Update → pointer events → routines and delayed calls →
-/// LateUpdate → audio → destroys, scene load.</summary>
+/// LateUpdate → visibility notices → audio → destroys, scene load.</summary>
 public sealed class Host
 {
     private long nextObjectId;

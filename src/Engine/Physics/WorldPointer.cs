@@ -4,7 +4,8 @@ namespace Sevens.Engine;
 
 /// <summary>Pointer notifications on world colliders: down, drag (every frame while held, to the
 /// pressed object even when the pointer has left it), up, up-as-button (released over the same
-/// object), enter and exit. A press that began on a UI control is not seen here, and the pointer
+/// object), enter and exit. They go to the collider's object, and also to its rigid body's object
+/// when the collider sits on a child of the body. A press that began on a UI control is not seen here, and the pointer
 /// over a UI control hovers nothing in the world.</summary>
 internal sealed class WorldPointer
 {
@@ -68,7 +69,15 @@ internal sealed class WorldPointer
         }
     }
 
+    /// <summary>Calls the collider's object and, for a collider on a child of a rigid body, the body's object too.</summary>
     private void Send(SceneObject o, Action<Component> call, string what)
+    {
+        SendTo(o, call, what);
+        var body = o.GetComponentInParent<Rigidbody2D>();
+        if (body != null && body.SceneObject != o && o.GetComponent<Rigidbody2D>() == null) SendTo(body.SceneObject, call, what);
+    }
+
+    private void SendTo(SceneObject o, Action<Component> call, string what)
     {
         if (!o.ActiveInHierarchy) return;
         foreach (var c in o.Components.ToArray())
@@ -98,10 +107,12 @@ internal sealed class WorldPointer
         return best;
     }
 
+    /// <summary>The sorting order of the object's own drawing, else of the first drawing among its
+    /// children (a collider often sits on a parent whose picture is a child), else 0.</summary>
     private static int SortingOrderOf(SceneObject o)
     {
         foreach (var c in o.Components)
             if (c is IWorldDrawable d && !c.IsDestroyed) return d.SortingOrder;
-        return 0;
+        return o.GetComponentInChildren<IWorldDrawable>()?.SortingOrder ?? 0;
     }
 }
