@@ -24,8 +24,8 @@ public sealed class TitleScene : SceneBuilder
             p.audioSource = music;
             p.baseColor = Palette.TitleNight;
             p.pulseColor = Palette.TitleGlow;
-            p.pulseSpeed = 4f;
-            p.maxPulseIntensity = 0.85f;
+            p.pulseSpeed = 7f;
+            p.maxPulseIntensity = 0.9f;
         });
         var click = ShellKit.UiSound(scene);
 
