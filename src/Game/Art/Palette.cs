@@ -39,7 +39,7 @@ public static class Palette
     [
         Color.FromHex("#FF6B6B"), Color.FromHex("#FF9444"), Color.FromHex("#F2B530"), Color.FromHex("#6CC46F"),
         Color.FromHex("#3DBFB4"), Color.FromHex("#5AA9E6"), Color.FromHex("#5B6BD6"), Color.FromHex("#8C6FD1"),
-        Color.FromHex("#E06AAE"), Color.FromHex("#C98552"), Color.FromHex("#5C6784"),
+        Color.FromHex("#E06AAE"), Color.FromHex("#C98552"), Color.FromHex("#A63D5B"),
     ];
 
     public static Color Page(int page) => Pages[((page % Pages.Length) + Pages.Length) % Pages.Length];
