@@ -85,10 +85,11 @@ public class LevelChromeTests
         game.Step();
         game.Click("HintButton");
         game.Click("BackButton");
-        game.Click("IncreaseButton");
+        game.Click("HintButton");
         game.Step();
         Assert.Equal("Level01", game.SceneName);
-        Assert.Equal("1", game.Get<TextLabel>("NumberText").Text);
+        Assert.False(game.Settings.HasKey("LastPlayedLevel"));
+        Assert.Equal(0f, game.Host.Time.TimeScale);
 
         game.PressKey(Key.Escape);
         Assert.Null(game.Scene.FindByName("HintPanel"));
