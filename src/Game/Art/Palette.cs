@@ -37,7 +37,7 @@ public static class Palette
     /// <summary>One colour per menu page (7 levels each): a level button's colour says its page.</summary>
     public static readonly Color[] Pages =
     [
-        Color.FromHex("#FF6B6B"), Color.FromHex("#FF9444"), Color.FromHex("#F2B530"), Color.FromHex("#6CC46F"),
+        Color.FromHex("#FF6B6B"), Color.FromHex("#FF9444"), Color.FromHex("#EBA62A"), Color.FromHex("#6CC46F"),
         Color.FromHex("#3DBFB4"), Color.FromHex("#5AA9E6"), Color.FromHex("#5B6BD6"), Color.FromHex("#8C6FD1"),
         Color.FromHex("#E06AAE"), Color.FromHex("#C98552"), Color.FromHex("#A63D5B"),
     ];
