@@ -70,12 +70,22 @@ public class TitleTests
     }
 
     [Fact]
-    public void The_back_button_of_the_title_without_a_panel_does_nothing()
+    public void Without_an_exit_panel_the_exit_operations_do_nothing()
     {
         var game = new GameHarness("Title");
         game.Get<BackButtonManager_title>().exitPanel = null;
         game.Step();
         game.PressKey(Key.Escape);
+        Assert.Null(game.Scene.FindByName("ExitPanel"));
+
+        game = new GameHarness("Vemora_Title");
+        var second = game.Get<Title2Manager>();
+        second.exitPanel = null;
+        game.Step();
+        second.ShowExitPanel();
+        second.HideExitPanel();
+        game.PressKey(Key.Escape);
+        Assert.Equal("Vemora_Title", game.SceneName);
         Assert.Equal(0, game.Host.ExceptionCount);
     }
 
