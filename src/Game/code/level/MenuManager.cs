@@ -74,7 +74,7 @@ public sealed class MenuManager : Component
         currentPanelIndex = index;
     }
 
-    private void LoadLevel(int level) => Scenes.Load(string.Format(CultureInfo.InvariantCulture, "Level{0:00}", level));
+    private void LoadLevel(int level) => Scenes.Load(LevelProgress.LevelScene(level));
 
     /// <summary>A damaged settings file may hold a negative count; nothing finished is the only
     /// sound reading of it, so level 1 stays open and the first page is shown.</summary>
