@@ -34,10 +34,12 @@ public static class Level04Pictures
         Painter.CenteredText(c, "7", mid, mid, r * 0.95f, Color.White);
     }, PixelsPerUnit);
 
-    public static Sprite TurnRing => Painter.Sprite("l04/ring", Pixels, Pixels, c =>
+    private const int RingPixels = 600;
+
+    public static Sprite TurnRing => Painter.Sprite("l04/ring", RingPixels, RingPixels, c =>
     {
-        const float mid = Pixels / 2f;
-        var r = 2.25f * PixelsPerUnit;
+        const float mid = RingPixels / 2f;
+        var r = 2.3f * PixelsPerUnit;
         using var track = Painter.Stroke(Color.White.WithAlpha(0.55f), 16f);
         c.DrawCircle(mid, mid, r, track);
         // A counter-clockwise arc over the top with its arrow head on the left.
@@ -49,14 +51,14 @@ public static class Level04Pictures
             using var built = a.Detach();
             c.DrawPath(built, arc);
         }
-        var tip = Point(mid, r, 160f);
-        var back = Point(mid, r, 148f);
+        var tip = Point(mid, r, 153f);
+        var back = Point(mid, r, 143f);
         var dir = Vector2.Normalize(tip - back);
         var side = new Vector2(-dir.Y, dir.X);
         using var head = new SKPathBuilder();
-        head.MoveTo(tip.X + dir.X * 18, tip.Y + dir.Y * 18);
-        head.LineTo(tip.X - dir.X * 18 + side.X * 22, tip.Y - dir.Y * 18 + side.Y * 22);
-        head.LineTo(tip.X - dir.X * 18 - side.X * 22, tip.Y - dir.Y * 18 - side.Y * 22);
+        head.MoveTo(tip.X + dir.X * 34, tip.Y + dir.Y * 34);
+        head.LineTo(tip.X - dir.X * 16 + side.X * 24, tip.Y - dir.Y * 16 + side.Y * 24);
+        head.LineTo(tip.X - dir.X * 16 - side.X * 24, tip.Y - dir.Y * 16 - side.Y * 24);
         head.Close();
         using var headPath = head.Detach();
         using var fill = Painter.Fill(Palette.Teal);
