@@ -23,6 +23,7 @@ public sealed class Level04Scene : SceneBuilder
         var heptagon = scene.CreateObject("Heptagon");
         heptagon.Transform.Position = new Vector3(Centre, 0f);
         heptagon.AddComponent<SpriteRenderer>(r => { r.Sprite = Level04Pictures.Heptagon; r.SortingOrder = 1; });
+        heptagon.AddComponent<PolygonCollider2D>(c => c.SetPath(Level04Pictures.Corners()));
         heptagon.AddComponent<HeptagonRotator>();
 
         var canvas = UiKit.Canvas(scene);

@@ -37,7 +37,7 @@ public sealed class HeptagonRotator : Component
 
     private Vector2 PointerWorld() => mainCamera!.ScreenToWorldPoint(new Vector3(Input.PointerPosition, 0f)).XY();
 
-    private bool IsTouchingHeptagon(Vector2 position) => HeptagonContains(position);
+    private bool IsTouchingHeptagon(Vector2 position) => GetComponent<Collider2D>()?.OverlapPoint(position) ?? false;
 
     private float GetAngle(Vector2 position)
     {
@@ -61,27 +61,5 @@ public sealed class HeptagonRotator : Component
             rotationAngle = 0f;
         }
         previousAngle = angle;
-    }
-
-    // ---- the heptagon's outline until a collider answers the point test ----
-
-    private const float CornerRadius = 2f;
-
-    private bool HeptagonContains(Vector2 world)
-    {
-        var local = Transform.InverseTransformPoint(new Vector3(world, 0f)).XY();
-        // A regular heptagon, first corner straight up: the point is inside when it lies to the
-        // left of every edge taken counter-clockwise.
-        var step = 2f * MathF.PI / 7f;
-        for (var i = 0; i < 7; i++)
-        {
-            var a = MathF.PI / 2f + i * step;
-            var p = new Vector2(MathF.Cos(a), MathF.Sin(a)) * CornerRadius;
-            var q = new Vector2(MathF.Cos(a + step), MathF.Sin(a + step)) * CornerRadius;
-            var edge = q - p;
-            var to = local - p;
-            if (edge.X * to.Y - edge.Y * to.X < 0f) return false;
-        }
-        return true;
     }
 }
