@@ -68,6 +68,21 @@ public class Level05Tests
     }
 
     [Fact]
+    public void A_run_finished_inside_the_flash_keeps_its_pictures_and_its_success()
+    {
+        var game = new GameHarness("Level05");
+        game.Step();
+        game.Click("Card3");
+        for (var n = 1; n <= 7; n++) game.Click($"Card{n}"); // two frames a click: all inside the 0.3 s
+        Assert.True(game.Get<LevelSuccessHandler>().successSound!.IsPlaying);
+        game.StepSeconds(0.35f);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], TurnedCards(game));
+        Assert.DoesNotContain("?? 모든 버튼 초기화 및 첫 번째 버튼부터 다시 시작!", game.Host.Log.Lines(LogLevel.Information));
+        game.RunUntilScene("Level06", 6f);
+        Assert.Equal(5, game.Store.Stored["MaxClearedLevel"]);
+    }
+
+    [Fact]
     public void Presses_log_what_happened_in_order()
     {
         var game = new GameHarness("Level05");
