@@ -31,6 +31,7 @@ public sealed class Level17Scene : SceneBuilder
                 var i = row * 2 + k;
                 var x = k == 0 ? -310f : 70f;
                 buttons[i] = UiKit.Button(canvas, $"DigitButton{i + 1}", Pictures.Panel(color, 256, 256, 52f), new Vector2(x, y), new Vector2(250, 250));
+                buttons[i].Tints = ColorTints.Default with { Disabled = Color.White }; // a solved sum stays bright
                 texts[i] = UiKit.Label(buttons[i].SceneObject, $"DigitText{i + 1}", "1", new Vector2(0, 4), new Vector2(230, 230), 170f, Color.White);
             }
             UiKit.Label(canvas, $"Sign{row + 1}", sign, new Vector2(-120, y), new Vector2(130, 200), 150f, Palette.Ink);
