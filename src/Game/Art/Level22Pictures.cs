@@ -58,14 +58,16 @@ public static class Level22Pictures
         for (var i = 0; i < 60; i++) c.DrawCircle(rng.Next(270), rng.Next(420), 1.5f, dot);
     }, pixelsPerUnit: 48f);
 
-    /// <summary>A rounded wooden rail: one of the tray's walls.</summary>
-    public static Sprite Rail => Painter.Sprite("l22/rail", 64, 64, c =>
+    /// <summary>A rounded wooden rail, one of the tray's walls, painted at its own proportions.</summary>
+    public static Sprite Rail(int width, int height) => Painter.Sprite($"l22/rail/{width}x{height}", width, height, c =>
     {
+        var r = MathF.Min(width, height) / 2f;
         using var wood = Painter.Fill(Color.FromHex("#B9835A"));
-        c.DrawRoundRect(new SKRect(0, 0, 64, 64), 18, 18, wood);
-        using var light = Painter.Fill(Color.White.WithAlpha(0.18f));
-        c.DrawRoundRect(new SKRect(6, 6, 58, 26), 10, 10, light);
-    }, pixelsPerUnit: 64f);
+        c.DrawRoundRect(new SKRect(0, 0, width, height), r, r, wood);
+        using var light = Painter.Fill(Color.White.WithAlpha(0.2f));
+        if (width > height) c.DrawRoundRect(new SKRect(r, height * 0.18f, width - r, height * 0.42f), r / 3f, r / 3f, light);
+        else c.DrawRoundRect(new SKRect(width * 0.18f, r, width * 0.42f, height - r), r / 3f, r / 3f, light);
+    }, pixelsPerUnit: 128f);
 
     private static SKPath HeartPath(float cx, float cy, float s)
     {
