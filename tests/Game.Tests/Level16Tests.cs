@@ -112,6 +112,19 @@ public class Level16Tests
     }
 
     [Fact]
+    public void Reset_during_the_success_wait_keeps_the_success()
+    {
+        var game = new GameHarness("Level16");
+        game.Step();
+        foreach (var slot in "MMM") DropOn(game, slot);
+        game.Click("ResetButton");
+        game.Step(2);
+        Assert.Equal("7", game.Get<TextLabel>("NumberText").Text);
+        game.RunUntilScene("Level17", 8f);
+        Assert.Equal(16, game.Store.Stored["MaxClearedLevel"]);
+    }
+
+    [Fact]
     public void Reset_starts_over_from_one()
     {
         var game = new GameHarness("Level16");

@@ -88,6 +88,17 @@ public class Level19Tests
     }
 
     [Fact]
+    public void Reset_during_the_success_wait_keeps_the_success()
+    {
+        var game = ClickWindows("147");
+        game.Click("ResetButton");
+        game.Step(2);
+        Assert.Equal("1111111", Pattern(game));
+        game.RunUntilScene("Level20", 8f);
+        Assert.Equal(19, game.Store.Stored["MaxClearedLevel"]);
+    }
+
+    [Fact]
     public void Without_a_success_handler_the_windows_stay_dead()
     {
         var game = new GameHarness("Level19");

@@ -103,7 +103,12 @@ public sealed class Level16Manager : Component, IBeginDragHandler, IDragHandler,
         else Log.Warning("LevelSuccessHandler가 설정되지 않았습니다.");
     }
 
-    private void ResetLevel() => Scenes.Load(Scenes.ActiveSceneName);
+    private void ResetLevel()
+    {
+        // Once solved, the level is on its way to the next one: a reset must not throw that away.
+        if (isLevelCompleted) return;
+        Scenes.Load(Scenes.ActiveSceneName);
+    }
 
     protected override void OnDestroy() => Device.SleepTimeout = Device.SystemSetting;
 }

@@ -76,7 +76,12 @@ public sealed class Level19Manager : Component
         foreach (var b in windowButtons) b?.OnClick.RemoveAllListeners();
     }
 
-    private void ResetLevel() => Scenes.Load(Scenes.ActiveSceneName);
+    private void ResetLevel()
+    {
+        // Once solved, the level is on its way to the next one: a reset must not throw that away.
+        if (isLevelCompleted) return;
+        Scenes.Load(Scenes.ActiveSceneName);
+    }
 
     protected override void OnDestroy() => Device.SleepTimeout = Device.SystemSetting;
 }
