@@ -76,6 +76,22 @@ public class Level22Tests
         Assert.InRange(at.Y, view.YMin + 0.3f, view.YMax - 0.3f);
     }
 
+    [Theory]
+    [InlineData(true, false, 1f, 0f)]
+    [InlineData(false, true, 0f, 1f)]
+    public void Arrow_keys_on_a_computer_roll_the_ball_their_way(bool right, bool up, float dx, float dy)
+    {
+        // what the desktop does with the arrow keys, frame by frame
+        var game = new GameHarness("Level22");
+        game.Step();
+        var keys = new KeyboardTilt();
+        var start = BallAt(game);
+        for (var i = 0; i < 30; i++) game.Tilt(keys.Update(game.FrameDelta, false, right, up, false, false)).Step();
+        var moved = BallAt(game) - start;
+        Assert.True(Vector2.Dot(moved, new Vector2(dx, dy)) > 1f, $"moved {moved}");
+        Assert.True(MathF.Abs(Vector2.Dot(moved, new Vector2(dy, dx))) < 0.01f, $"moved {moved}");
+    }
+
     [Fact]
     public void A_heart_counts_once_and_vanishes()
     {
