@@ -34,7 +34,8 @@ internal sealed class VisibilityTracker
         foreach (var r in seenNow)
             if (!visible.Contains(r)) Send(r, c => c.OnBecameVisible(), nameof(Component.OnBecameVisible));
         foreach (var r in visible)
-            if (!seenNow.Contains(r) && !r.IsDestroyed) Send(r, c => c.OnBecameInvisible(), nameof(Component.OnBecameInvisible));
+            // A hidden or destroyed object is simply forgotten: notifications go to active objects only.
+            if (!seenNow.Contains(r) && !r.IsDestroyed && r.SceneObject.ActiveInHierarchy) Send(r, c => c.OnBecameInvisible(), nameof(Component.OnBecameInvisible));
         (visible, seenNow) = (seenNow, visible);
     }
 
