@@ -31,11 +31,20 @@ public sealed class DesktopApp
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Esc belongs to the game (it presses the back button)
         Raylib.SetTargetFPS(60);
-        using var renderer = new RaylibRenderer(options.RegularFont, options.BoldFont);
-        using var audio = new RaylibAudio(host.Audio);
+        var renderer = new RaylibRenderer(options.RegularFont, options.BoldFont);
+        var audio = new RaylibAudio(host.Audio);
         var input = new RaylibInput();
         var frames = 0;
         var exit = 0;
+        var tourIndex = 0;
+        var tourFrames = 0;
+        var tour = options.TourScenes is { Count: > 0 } ? options.TourScenes : null;
+        if (tour != null)
+        {
+            Raylib.SetTargetFPS(0); // a tour runs as fast as it can draw
+            host.Scenes.Load(tour[0]);
+            host.Frame(0f);
+        }
         while (!Raylib.WindowShouldClose())
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -50,12 +59,22 @@ public sealed class DesktopApp
             Raylib.BeginDrawing();
             renderer.Draw(DrawListBuilder.Build(host), box);
             var last = options.Frames > 0 && frames >= options.Frames;
+            if (tour != null && ++tourFrames >= options.TourFrames)
+            {
+                if (!SaveScreenshot(Path.Combine(options.TourFolder ?? ".", tour[tourIndex] + ".png"))) exit = 4;
+                tourFrames = 0;
+                if (++tourIndex >= tour.Count) last = true;
+                else host.Scenes.Load(tour[tourIndex]);
+            }
             if (last && options.ScreenshotPath != null && !SaveScreenshot(options.ScreenshotPath)) exit = 4;
             if (pendingShot != null) { SaveScreenshot(pendingShot); pendingShot = null; }
             Raylib.EndDrawing();
             if (last || host.Device.QuitRequested) break;
         }
         host.Shutdown();
+        // textures, fonts and the stream must go before the window and its GL context do
+        renderer.Dispose();
+        audio.Dispose();
         Raylib.CloseWindow();
         return exit;
     }

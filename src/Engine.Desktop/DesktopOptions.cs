@@ -14,6 +14,14 @@ public sealed class DesktopOptions
     /// <summary>Where F12 screenshots go.</summary>
     public string? ScreenshotFolder { get; init; }
 
+    /// <summary>Visit these scenes one after the other, saving a PNG of each into <see cref="TourFolder"/>.</summary>
+    public IReadOnlyList<string>? TourScenes { get; init; }
+
+    public string? TourFolder { get; init; }
+
+    /// <summary>Frames each scene of a tour runs before its picture is taken.</summary>
+    public int TourFrames { get; init; } = 20;
+
     public string? RegularFont { get; init; }
     public string? BoldFont { get; init; }
 

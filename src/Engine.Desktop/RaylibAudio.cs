@@ -14,7 +14,11 @@ internal sealed unsafe class RaylibAudio : IDisposable
 
     public RaylibAudio(AudioMixer mixer)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        if (!MayHaveDevice())
+        {
+            Console.Error.WriteLine("No sound device found: playing without sound.");
+            return;
+        }
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
         if (!ready)
@@ -26,6 +30,17 @@ internal sealed unsafe class RaylibAudio : IDisposable
         stream = Raylib.LoadAudioStream(AudioMixer.SampleRate, 32, 1);
         Raylib.PlayAudioStream(stream);
         mixer.HasOutput = true;
+    }
+
+    /// <summary>On Linux a machine with neither sound cards nor a sound server has nothing to open;
+    /// asking anyway only fills the terminal with the sound library's complaints.</summary>
+    private static bool MayHaveDevice()
+    {
+        if (!OperatingSystem.IsLinux()) return true;
+        if (Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd").Any()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER"))) return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 
     public void Pump(AudioMixer mixer)

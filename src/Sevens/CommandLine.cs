@@ -14,6 +14,7 @@ public sealed class CommandLine
           --window WxH          open the window at this size (default 540x960)
           --screenshot FILE     save a PNG of the last frame to FILE and exit (with --frames)
           --frames N            run N frames, then exit
+          --tour DIR            visit every scene of the build list, save a PNG of each into DIR, exit
           --seed N              seed the random source (replays the same game)
           --help                show this text
         """;
@@ -27,6 +28,7 @@ public sealed class CommandLine
     public int Frames { get; private set; }
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
+    public string? TourFolder { get; private set; }
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
     public static CommandLine? Parse(string[] args, out string error)
@@ -86,6 +88,10 @@ public sealed class CommandLine
                     o.Frames = n;
                     break;
                 }
+                case "--tour":
+                    o.TourFolder = Next();
+                    if (string.IsNullOrEmpty(o.TourFolder)) { error = "--tour needs a folder."; return null; }
+                    break;
                 case "--seed":
                 {
                     var v = Next() ?? "";

@@ -43,6 +43,12 @@ if (options.ResetProgress)
     host.Settings.Save();
 }
 host.Start(options.Scene);
+// Ctrl+C in the terminal ends the game the normal way, so progress is written.
+Console.CancelKeyPress += (_, e) =>
+{
+    e.Cancel = true;
+    host.Device.Quit();
+};
 
 var app = new DesktopApp(host, new DesktopOptions
 {
@@ -53,5 +59,13 @@ var app = new DesktopApp(host, new DesktopOptions
     ScreenshotFolder = Path.Combine(dataDir, "screenshots"),
     RegularFont = Fonts.FindFile("DejaVuSans.ttf"),
     BoldFont = Fonts.FindFile("DejaVuSans-Bold.ttf"),
+    TourScenes = options.TourFolder != null ? catalog.BuildList : null,
+    TourFolder = options.TourFolder,
 });
-return app.Run();
+var code = app.Run();
+if (code == 0 && host.ExceptionCount > 0)
+{
+    Console.Error.WriteLine($"{host.ExceptionCount} errors were thrown by game code; see the log above.");
+    code = 5;
+}
+return code;

@@ -70,6 +70,40 @@ public abstract class Component
     protected internal virtual void OnDisable() { }
     protected internal virtual void OnDestroy() { }
 
+    // ---- contact notifications: after the physics step, also to disabled components of an active object ----
+
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+
+    // ---- pointer on this object's colliders (after Update), also to disabled components ----
+
+    /// <summary>The pointer went down over this object's collider.</summary>
+    protected internal virtual void OnMouseDown() { }
+
+    /// <summary>Every frame after the press while the pointer stays down, even off the collider.</summary>
+    protected internal virtual void OnMouseDrag() { }
+
+    /// <summary>The pointer came up after a press on this object (wherever it is now).</summary>
+    protected internal virtual void OnMouseUp() { }
+
+    /// <summary>The pointer came up over the same object it went down on: a click.</summary>
+    protected internal virtual void OnMouseUpAsButton() { }
+
+    protected internal virtual void OnMouseEnter() { }
+    protected internal virtual void OnMouseOver() { }
+    protected internal virtual void OnMouseExit() { }
+
+    // ---- visibility of this object's sprite renderer to the main camera ----
+
+    protected internal virtual void OnBecameVisible() { }
+
+    /// <summary>The sprite left the main camera's view after having been in it.</summary>
+    protected internal virtual void OnBecameInvisible() { }
+
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>

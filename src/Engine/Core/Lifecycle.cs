@@ -38,6 +38,7 @@ internal sealed class Lifecycle
     public void ComponentAdded(Component c)
     {
         components.Add(c);
+        host.Physics.ComponentAdded(c);
         if (!c.SceneObject.IsBuilding && c.SceneObject.ActiveInHierarchy) Wake(c);
     }
 
@@ -179,6 +180,7 @@ internal sealed class Lifecycle
         Sleep(c);
         if (c.HasAwoken) Call(c, c.OnDestroy, nameof(Component.OnDestroy));
         components.Remove(c);
+        host.Physics.ComponentRemoved(c);
     }
 
     /// <summary>Takes every object of the old scene away. All count as destroyed before any

@@ -30,7 +30,7 @@ public sealed class SceneLoader
 
     public void Load(string name)
     {
-        if (IndexOf(name) < 0)
+        if (!catalog.Has(name))
         {
             host.Log.Error($"Scene '{name}' is not in the build list.");
             return;
@@ -67,7 +67,7 @@ public sealed class SceneLoader
     internal void LoadNow(string name)
     {
         var index = IndexOf(name);
-        if (index < 0) throw new ArgumentException($"Scene '{name}' is not in the build list.", nameof(name));
+        if (!catalog.Has(name)) throw new ArgumentException($"Scene '{name}' is not in the build list.", nameof(name));
         host.ReplaceScene(name, index, scene => catalog.Build(name, scene));
         history.Add(name);
         Loaded?.Invoke(host.Scene);

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Sevens.Engine.Tests;
+
+public class InputTests
+{
+    [Fact]
+    public void Held_is_true_in_the_down_frame_and_false_in_the_up_frame_even_for_a_quick_click()
+    {
+        var (host, _) = CoreTestScenes.NewHost();
+        var p = new Vector2(10, 10);
+        host.Input.SetPointer(p, true);
+        host.Input.SetPointer(p, false); // both between two frames
+        host.Frame(1f / 64f);
+        Assert.True(host.Input.PointerPressed && host.Input.PointerHeld && !host.Input.PointerReleased);
+        Assert.Equal(TouchPhase.Began, host.Input.GetTouch(0).Phase);
+        host.Frame(1f / 64f);
+        Assert.True(!host.Input.PointerPressed && !host.Input.PointerHeld && host.Input.PointerReleased);
+        Assert.Equal(TouchPhase.Ended, host.Input.GetTouch(0).Phase);
+        host.Frame(1f / 64f);
+        Assert.Equal(0, host.Input.TouchCount);
+    }
+
+    [Fact]
+    public void Keys_go_down_stay_held_and_come_up()
+    {
+        var (host, _) = CoreTestScenes.NewHost();
+        host.Input.SetKey(Key.A, true);
+        host.Frame(1f / 64f);
+        Assert.True(host.Input.GetKeyDown(Key.A) && host.Input.GetKey(Key.A));
+        host.Frame(1f / 64f);
+        Assert.True(!host.Input.GetKeyDown(Key.A) && host.Input.GetKey(Key.A));
+        host.Input.SetKey(Key.A, false);
+        host.Frame(1f / 64f);
+        Assert.True(host.Input.GetKeyUp(Key.A) && !host.Input.GetKey(Key.A));
+    }
+}
