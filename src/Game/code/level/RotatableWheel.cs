@@ -1,4 +1,3 @@
-using System.Numerics;
 using Sevens.Engine;
 
 namespace Sevens.Game;
@@ -17,12 +16,19 @@ public sealed class RotatableWheel : Component
         Transform.LocalRotation = currentRotation;
     }
 
-    /// <summary>Turns the wheel to the whole step nearest to the direction of a world point.</summary>
-    internal void PointAt(Vector2 worldPoint)
+    protected override void OnMouseDrag()
     {
         if (isLocked) return;
+        var point = Host.ScreenToWorld(Input.PointerPosition);
         var centre = Transform.Position;
-        var angle = MathF.Atan2(worldPoint.Y - centre.Y, worldPoint.X - centre.X) * Mathf.Rad2Deg;
+        TurnTowards(MathF.Atan2(point.Y - centre.Y, point.X - centre.X) * Mathf.Rad2Deg);
+    }
+
+    /// <summary>Turns the wheel to the whole step nearest to an angle in degrees (halves to the even
+    /// step), then lets the level check whether every wheel stands upright.</summary>
+    public void TurnTowards(float angle)
+    {
+        if (isLocked) return;
         var steps = Mathf.RoundToInt(angle / rotationStep);
         currentRotation = steps * rotationStep;
         Transform.LocalRotation = currentRotation;
