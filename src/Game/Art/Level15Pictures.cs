@@ -58,13 +58,6 @@ public static class Level15Pictures
         Painter.CenteredText(c, "7", 150, 200, 90, Color.White.WithAlpha(0.85f));
     });
 
-    /// <summary>A length of the tray's wooden rim.</summary>
-    public static Sprite Wood => Painter.Sprite("l15/wood", 64, 64, c =>
-    {
-        using var fill = Painter.Fill(Color.FromHex("#C98F5E"));
-        c.DrawRect(0, 0, 64, 64, fill);
-        using var grain = Painter.Stroke(Color.FromHex("#A8703F"), 4);
-        c.DrawLine(0, 20, 64, 24, grain);
-        c.DrawLine(0, 44, 64, 40, grain);
-    }, pixelsPerUnit: 64f);
+    /// <summary>The colour of the tray's wooden rim (drawn as tinted blocks).</summary>
+    public static readonly Color WoodColor = Color.FromHex("#C98F5E");
 }
