@@ -9,19 +9,22 @@ public static class Level13Pictures
     private static readonly Color Bark = Color.FromHex("#8A5A44");
     private static readonly Color BarkDark = Color.FromHex("#6B4433");
 
-    /// <summary>A trunk rising on the left and a long branch reaching right, with a few twigs.</summary>
-    public static Sprite Branch => Painter.Sprite("l13/branch", 560, 420, c =>
+    /// <summary>A trunk rising from the grass on the left and a long branch reaching right, with a few twigs.</summary>
+    public const int BranchWidth = 560;
+    public const int BranchHeight = 700;
+
+    public static Sprite Branch => Painter.Sprite("l13/branch", BranchWidth, BranchHeight, c =>
     {
         using var bark = Painter.Fill(Bark);
         using var trunk = new SKPathBuilder();
-        trunk.MoveTo(0, 420);
+        trunk.MoveTo(0, 700);
         trunk.LineTo(0, 120);
         trunk.QuadTo(40, 170, 80, 170);
         trunk.LineTo(540, 150);
         trunk.QuadTo(556, 160, 540, 172);
         trunk.LineTo(120, 214);
         trunk.QuadTo(90, 230, 84, 280);
-        trunk.LineTo(80, 420);
+        trunk.QuadTo(84, 640, 110, 700);
         trunk.Close();
         using (var path = trunk.Detach()) c.DrawPath(path, bark);
         using var twig = Painter.Stroke(Bark, 12);
@@ -30,7 +33,8 @@ public static class Level13Pictures
         c.DrawLine(470, 166, 510, 100, twig);
         using var grain = Painter.Stroke(BarkDark.WithAlpha(0.6f), 4);
         c.DrawLine(110, 190, 500, 170, grain);
-        c.DrawLine(30, 260, 40, 400, grain);
+        c.DrawLine(30, 260, 40, 520, grain);
+        c.DrawLine(56, 420, 60, 660, grain);
     }, pixelsPerUnit: 100f);
 
     /// <summary>A leaf hanging from its stalk at the top; <paramref name="ripeness"/> 0 is green, 1 orange.</summary>

@@ -17,8 +17,8 @@ public sealed class LeafShake : Component
 
     protected override void Start() => originalPosition = Transform.LocalPosition;
 
-    /// <summary>The leaf was pressed.</summary>
-    private void OnTapped()
+    /// <summary>The pointer went down on the leaf.</summary>
+    protected override void OnMouseDown()
     {
         if (levelManager == null) return;
         clickCount++;
