@@ -23,6 +23,9 @@ internal sealed class RaylibInput
         return list.ToArray();
     }
 
+    // Arrow keys tilt the device and holding Space shakes it, as the hints tell the player.
+    private readonly KeyboardTilt tilt = new();
+
     public void Poll(InputState input, Letterbox box)
     {
         var mouse = box.ToLogical(Raylib.GetMousePosition());
@@ -36,6 +39,10 @@ internal sealed class RaylibInput
             if (Raylib.IsKeyReleased(raylib)) input.SetKey(key, false);
             input.SetKey(key, Raylib.IsKeyDown(raylib));
         }
+        input.Acceleration = tilt.Update(Raylib.GetFrameTime(),
+            Raylib.IsKeyDown(KeyboardKey.Left), Raylib.IsKeyDown(KeyboardKey.Right),
+            Raylib.IsKeyDown(KeyboardKey.Up), Raylib.IsKeyDown(KeyboardKey.Down),
+            Raylib.IsKeyDown(KeyboardKey.Space));
     }
 
     public static bool Pressed(KeyboardKey key) => Raylib.IsKeyPressed(key);

@@ -184,22 +184,53 @@ internal sealed class RaylibRenderer : IDisposable
         return result;
     }
 
+    /// <summary>A polyline as one strip of quads whose width and colour change evenly along the
+    /// points, with round joints so corners have no gaps.</summary>
     private static void DrawLine(DrawCommand c, Letterbox box, Sevens.Engine.Color tint)
     {
         var pts = c.Points;
         if (pts == null || pts.Length < 2) return;
-        var n = pts.Length - 1 + (c.Loop ? 1 : 0);
-        for (var i = 0; i < n; i++)
+        var count = pts.Length + (c.Loop ? 1 : 0);
+        var segments = count - 1;
+        Vector2 At(int i) => box.ToWindow(pts[i % pts.Length]);
+        float WidthAt(int i) => MathF.Max(1f, (c.StartWidth + (c.EndWidth - c.StartWidth) * (i / (float)segments)) * box.Scale);
+        RColor ColorAt(int i) => ToRaylib(Sevens.Engine.Color.Lerp(c.Color, c.EndColor, i / (float)segments) * tint);
+
+        Rlgl.Begin(DrawMode.Triangles);
+        for (var i = 0; i < segments; i++)
         {
-            var t = n <= 1 ? 0f : i / (float)(n - 1);
-            var a = box.ToWindow(pts[i]);
-            var b = box.ToWindow(pts[(i + 1) % pts.Length]);
-            var width = (c.StartWidth + (c.EndWidth - c.StartWidth) * t) * box.Scale;
-            var color = ToRaylib(Sevens.Engine.Color.Lerp(c.Color, c.EndColor, t) * tint);
-            Raylib.DrawLineEx(a, b, MathF.Max(1f, width), color);
-            Raylib.DrawCircleV(b, MathF.Max(0.5f, width / 2f), color);
+            var a = At(i);
+            var b = At(i + 1);
+            var d = b - a;
+            if (d.LengthSquared() < 1e-6f) continue;
+            var n = Vector2.Normalize(new Vector2(-d.Y, d.X));
+            var wa = WidthAt(i) / 2f;
+            var wb = WidthAt(i + 1) / 2f;
+            var ca = ColorAt(i);
+            var cb = ColorAt(i + 1);
+            var a1 = a + n * wa;
+            var a2 = a - n * wa;
+            var b1 = b + n * wb;
+            var b2 = b - n * wb;
+            Triangle(a1, ca, a2, ca, b2, cb);
+            Triangle(a1, ca, b2, cb, b1, cb);
         }
-        Raylib.DrawCircleV(box.ToWindow(pts[0]), MathF.Max(0.5f, c.StartWidth * box.Scale / 2f), ToRaylib(c.Color * tint));
+        Rlgl.End();
+        for (var i = 0; i <= segments; i++)
+        {
+            if (c.Loop && i == segments) break;
+            Raylib.DrawCircleV(At(i), WidthAt(i) / 2f, ColorAt(i));
+        }
+    }
+
+    /// <summary>One triangle with a colour per corner, wound the way raylib draws (front faces only).</summary>
+    private static void Triangle(Vector2 p1, RColor c1, Vector2 p2, RColor c2, Vector2 p3, RColor c3)
+    {
+        var cross = (p2.X - p1.X) * (p3.Y - p1.Y) - (p2.Y - p1.Y) * (p3.X - p1.X);
+        if (cross > 0f) (p2, c2, p3, c3) = (p3, c3, p2, c2);
+        Rlgl.Color4ub(c1.R, c1.G, c1.B, c1.A); Rlgl.Vertex2f(p1.X, p1.Y);
+        Rlgl.Color4ub(c2.R, c2.G, c2.B, c2.A); Rlgl.Vertex2f(p2.X, p2.Y);
+        Rlgl.Color4ub(c3.R, c3.G, c3.B, c3.A); Rlgl.Vertex2f(p3.X, p3.Y);
     }
 
     private static void DrawVignette(Letterbox box, float strength)

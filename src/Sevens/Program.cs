@@ -17,9 +17,9 @@ if (options.Help)
 }
 
 var catalog = new GameScenes();
-if (!catalog.BuildList.Contains(options.Scene))
+if (!catalog.Has(options.Scene))
 {
-    Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", catalog.BuildList)}");
+    Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", catalog.BuildList.Concat(GameScenes.ExtraScenes))}");
     return 2;
 }
 

@@ -8,6 +8,7 @@ public sealed class ContactRecorder : Component
 {
     public List<string>? log;
     public Action<ContactRecorder, string, object?>? onEvent;
+    public bool noteVisibility;
 
     private void Note(string what, object? other)
     {
@@ -33,6 +34,6 @@ public sealed class ContactRecorder : Component
     protected internal override void OnMouseUpAsButton() => Note("Click", null);
     protected internal override void OnMouseEnter() => Note("Enter", null);
     protected internal override void OnMouseExit() => Note("Exit", null);
-    protected internal override void OnBecameVisible() => Note("Visible", null);
-    protected internal override void OnBecameInvisible() => Note("Invisible", null);
+    protected internal override void OnBecameVisible() { if (noteVisibility) Note("Visible", null); }
+    protected internal override void OnBecameInvisible() { if (noteVisibility) Note("Invisible", null); }
 }

@@ -25,6 +25,7 @@ public sealed class Host
         Routines = new RoutineScheduler(this);
         Physics = new PhysicsWorld(this);
         Ui = new UiEventSystem(this);
+        Visibility = new VisibilityTracker(this);
         Scenes = new SceneLoader(this, options.Catalog);
         scene = new Scene(this, "", -1);
     }
@@ -43,6 +44,7 @@ public sealed class Host
 
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
+    internal VisibilityTracker Visibility { get; }
 
     /// <summary>The loaded scene.</summary>
     public Scene Scene => scene;
@@ -85,6 +87,7 @@ public sealed class Host
         Ui.Process();
         Routines.Run();
         Lifecycle.RunLateUpdates();
+        Visibility.Update();
         Audio.Advance(Time.UnscaledDeltaTime);
         Lifecycle.FlushDestroyed();
         Scenes.ApplyPending();
@@ -121,6 +124,7 @@ public sealed class Host
         Lifecycle.UnloadScene(old);
         Physics.Reset();
         Ui.Reset();
+        Visibility.Reset();
         Audio.StopAll();
         Time.TimeScale = 1f;
         scene = new Scene(this, name, index);

@@ -13,6 +13,12 @@ public sealed class GameScenes : ISceneCatalog
 
     public static bool HasBuilder(string name) => builders.Value.ContainsKey(name);
 
+    /// <summary>Scenes outside the game's order that can still be opened by name (`--scene`): the
+    /// developer playground.</summary>
+    public static IReadOnlyList<string> ExtraScenes { get; } = ["DevPlayground"];
+
+    public bool Has(string name) => BuildList.Contains(name) || (ExtraScenes.Contains(name) && HasBuilder(name));
+
     public void Build(string name, Scene scene)
     {
         if (builders.Value.TryGetValue(name, out var b)) b.Build(scene);
