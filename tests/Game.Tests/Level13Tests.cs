@@ -153,4 +153,22 @@ public class Level13Tests
         game.TapWorld(falling.Transform.Position.XY() + new Vector2(0f, -0.6f));
         Assert.True(falling.Transform.LocalPosition.Y < before.Y, "still on its way down");
     }
+
+    [Fact]
+    public void Tapping_the_branch_shakes_branch_and_leaves_but_scores_nothing()
+    {
+        var game = new GameHarness("Level13");
+        game.Step();
+        game.TapWorld(new Vector2(-2.4f, -1.5f)); // the trunk
+        Assert.Equal("Shake", game.Get<Animator>("Branch").CurrentClip);
+        Assert.All(Enumerable.Range(1, 7), n => Assert.Equal("Shake", game.Get<Animator>($"Leaf{n}").CurrentClip));
+        for (var i = 0; i < 20; i++) game.TapWorld(new Vector2(1.5f, 2.25f)); // the branch above the leaves
+        game.StepSeconds(3f);
+        Assert.Equal(0, FallenLeaves(game));
+        Assert.All(Enumerable.Range(1, 7), n => Assert.False(game.Get<Animator>($"Leaf{n}").IsPlaying));
+
+        game.ShakeFrames(63);
+        game.TapWorld(new Vector2(-2.4f, -1.5f)); // no more once the last leaf is falling
+        Assert.False(game.Get<Animator>("Branch").IsPlaying);
+    }
 }

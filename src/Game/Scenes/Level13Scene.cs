@@ -36,6 +36,7 @@ public sealed class Level13Scene : SceneBuilder
         Vector2[] outline = [new(0, 120), new(80, 170), new(540, 150), new(548, 166), new(540, 172), new(120, 214), new(84, 280), new(84, 640), new(110, 700), new(0, 700)];
         branch.AddComponent<PolygonCollider2D>(c => c.SetPath(outline.Select(FromBranchPixels).ToArray()));
         var press = branch.AddComponent<WorldPressBinding>();
+        branch.AddComponent<Animator>(a => a.AddTrigger("Shake", AnimationClip.Wobble("Shake", 1.5f, 0.5f)));
 
         var leaves = new SceneObject[7];
         for (var i = 0; i < leaves.Length; i++)
@@ -58,6 +59,7 @@ public sealed class Level13Scene : SceneBuilder
                 c.Offset = new Vector2(0f, -0.95f);
             });
             leaf.AddComponent<LeafFall>(f => f.fallSpeed = 5f);
+            leaf.AddComponent<Animator>(a => a.AddTrigger("Shake", AnimationClip.Wobble("Shake", 12f, 0.6f)));
             leaves[i] = leaf;
         }
 

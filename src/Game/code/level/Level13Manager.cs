@@ -83,8 +83,5 @@ public sealed class Level13Manager : Component
         foreach (var leaf in leaves) TriggerShake(leaf);
     }
 
-    private static void TriggerShake(SceneObject? target)
-    {
-        // filled in with the animation controller
-    }
+    private static void TriggerShake(SceneObject? target) => target?.GetComponent<Animator>()?.SetTrigger("Shake");
 }
