@@ -7,11 +7,9 @@ public class Level08Tests
 {
     private static RectTransform Icicle(GameHarness game, int number) => game.Object($"Icicle{number}").RectTransform!;
 
-    [Fact]
-    public void Walkthrough_every_icicle_tapped_down_finishes_as_the_last_one_starts_to_fall()
+    /// <summary>Taps every icicle down, two taps on each in turn; returns the number of taps.</summary>
+    internal static int PlayThrough(GameHarness game)
     {
-        var game = new GameHarness("Level08");
-        game.Step();
         // Interleave: two taps on each icicle in turn until it falls, so taps on fallen ones are skipped.
         var taps = new int[8];
         var thresholds = new[] { 0, 5, 10, 15, 20, 25, 30, 35 };
@@ -28,7 +26,15 @@ public class Level08Tests
                 }
             }
         }
-        Assert.Equal(140, total);
+        return total;
+    }
+
+    [Fact]
+    public void Walkthrough_every_icicle_tapped_down_finishes_as_the_last_one_starts_to_fall()
+    {
+        var game = new GameHarness("Level08");
+        game.Step();
+        Assert.Equal(140, PlayThrough(game));
         Assert.True(game.Host.Log.Contains("All icicles have fallen. Level Complete!"));
         Assert.True(game.Get<LevelSuccessHandler>().successSound!.IsPlaying);
         Assert.NotNull(game.Scene.FindByName("Icicle7")); // still on its way down

@@ -5,7 +5,7 @@ namespace Sevens.Game.Tests;
 
 public class Level09Tests
 {
-    private static void DragSideways(GameHarness game, float pixels)
+    internal static void DragSideways(GameHarness game, float pixels)
     {
         // Strokes of at most 900 pixels across the middle of the screen, like a thumb would.
         while (MathF.Abs(pixels) > 0.01f)

@@ -5,10 +5,10 @@ namespace Sevens.Game.Tests;
 
 public class Level11Tests
 {
-    private static Vector2 Centre(GameHarness game, int n) => game.Object($"Wheel{n}").Transform.Position.XY();
+    internal static Vector2 Centre(GameHarness game, int n) => game.Object($"Wheel{n}").Transform.Position.XY();
 
     /// <summary>Presses on the dial a little above its centre and drags round to a point beside it.</summary>
-    private static void DragDialTowards(GameHarness game, int n, Vector2 direction) =>
+    internal static void DragDialTowards(GameHarness game, int n, Vector2 direction) =>
         game.DragWorld(Centre(game, n) + new Vector2(0f, 0.4f), Centre(game, n) + direction * 1.5f, steps: 10);
 
     [Fact]

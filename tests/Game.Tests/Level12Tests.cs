@@ -4,13 +4,13 @@ namespace Sevens.Game.Tests;
 
 public class Level12Tests
 {
-    private static Sprite? Face(GameHarness game, int card) => game.Get<Image>($"Card{card}").Sprite;
+    internal static Sprite? Face(GameHarness game, int card) => game.Get<Image>($"Card{card}").Sprite;
 
     private static Sprite?[] Faces(GameHarness game) => Enumerable.Range(1, 14).Select(i => Face(game, i)).ToArray();
 
     /// <summary>Plays like a person with a perfect memory: turns unknown cards, remembers what they
     /// showed, and goes for a pair as soon as both halves have been seen.</summary>
-    private static int PlayToTheEnd(GameHarness game)
+    internal static int PlayToTheEnd(GameHarness game)
     {
         var seen = new Dictionary<int, Sprite>();
         var matched = new HashSet<int>();

@@ -4,9 +4,9 @@ namespace Sevens.Game.Tests;
 
 public class Level14Tests
 {
-    private static float Angle(GameHarness game, int n) => game.Object($"Picture{n}").Transform.LocalRotation;
+    internal static float Angle(GameHarness game, int n) => game.Object($"Picture{n}").Transform.LocalRotation;
 
-    private static void StandUpright(GameHarness game, int n)
+    internal static void StandUpright(GameHarness game, int n)
     {
         var clicks = (360 - (int)Angle(game, n)) % 360 / 90;
         for (var i = 0; i < clicks; i++) game.Click($"Picture{n}");
