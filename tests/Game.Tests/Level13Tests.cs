@@ -19,10 +19,10 @@ public class Level13Tests
         game.StepSeconds(1f);
         Assert.Equal(0, FallenLeaves(game));
 
-        game.Shake(0.6f);
+        game.HoldTiltKeys(0.6f, space: true);
         game.StepSeconds(2.1f);
         Assert.InRange(FallenLeaves(game), 1, 6);
-        game.Shake(0.6f);
+        game.HoldTiltKeys(0.6f, space: true);
         game.StepSeconds(2.1f);
         Assert.Equal(7, FallenLeaves(game));
         Assert.False(game.Host.Log.Contains("You solved the puzzle!"));

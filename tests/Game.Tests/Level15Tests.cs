@@ -16,11 +16,12 @@ public class Level15Tests
         Assert.Equal("0", score.Text);
         Assert.Equal(7, game.Scene.FindAllByTag("Gem").Count);
 
-        game.Tilt(new Vector3(-0.7f, -0.7f, -0.2f));
-        game.RunUntil(() => score.Text == "7", 15f, "all gems collected");
+        game.HoldTiltKeys(1.5f, right: true); // the wrong way first: nothing goes in
+        Assert.Equal("0", score.Text);
+        game.HoldTiltKeys(3f, left: true, down: true);
+        Assert.Equal("7", score.Text);
         Assert.Empty(game.Scene.FindAllByTag("Gem"));
         Assert.True(game.Get<LevelSuccessHandler>().successSound!.IsPlaying);
-        game.Tilt(new Vector3(0f, 0f, -1f));
         game.RunUntilScene("Level16", 6f);
         Assert.Equal(15, game.Store.Stored["MaxClearedLevel"]);
         Assert.Empty(game.Errors);

@@ -25,14 +25,14 @@ public class SecondMenuPageTests
         Level12Tests.PlayToTheEnd(game);
         game.RunUntilScene("Level13", 6f).Step();
 
-        game.Shake(1.5f);
+        game.HoldTiltKeys(1.5f, space: true);
         game.RunUntilScene("Level14", 10f).Step();
 
         for (var n = 1; n <= 7; n++) Level14Tests.StandUpright(game, n);
         game.RunUntilScene("Level15", 6f).Step();
 
-        game.Tilt(new Vector3(-0.7f, -0.7f, -0.2f));
-        game.RunUntilScene("Level16", 20f);
+        game.HoldTiltKeys(5f, left: true, down: true);
+        game.RunUntilScene("Level16", 6f);
         Assert.Equal(15, game.Store.Stored["MaxClearedLevel"]);
         for (var level = 8; level <= 15; level++) Assert.Equal(1, game.Store.Stored[$"Level{level}Completed"]);
         Assert.Empty(game.Errors);
