@@ -58,6 +58,7 @@ public static class Level15Pictures
         Painter.CenteredText(c, "7", 150, 200, 90, Color.White.WithAlpha(0.85f));
     });
 
-    /// <summary>The colour of the tray's wooden rim (drawn as tinted blocks).</summary>
-    public static readonly Color WoodColor = Color.FromHex("#C98F5E");
+    /// <summary>A plain block of the tray's wood, stretched along each side. It is big enough that
+    /// its soft sampled edge stays a few pixels wide however far it is stretched.</summary>
+    public static Sprite Wood => Painter.Sprite("l15/wood", 128, 128, c => c.Clear(Color.FromHex("#C98F5E").Sk()), pixelsPerUnit: 128f);
 }

@@ -10,7 +10,7 @@ public sealed class Level15Scene : SceneBuilder
     public override string SceneName => "Level15";
 
     /// <summary>The tray's inner edges in world units (the top one stays below the level's top bar).</summary>
-    public const float Left = -2.5f, Right = 2.5f, Bottom = -4.7f, Top = 3.55f;
+    public const float Left = -2.5f, Right = 2.5f, Bottom = -4.7f, Top = 3.45f;
 
     public const float GemRadius = 0.3f;
 
@@ -94,8 +94,7 @@ public sealed class Level15Scene : SceneBuilder
         wall.Transform.Position = new Vector3(centre, 2f);
         wall.AddComponent<SpriteRenderer>(r =>
         {
-            r.Sprite = Pictures.WhiteSquare;
-            r.Color = Level15Pictures.WoodColor;
+            r.Sprite = Level15Pictures.Wood;
             r.DrawSize = size;
         });
         wall.AddComponent<BoxCollider2D>(c => c.Size = size);
