@@ -28,6 +28,7 @@ internal sealed class TextureCache : IDisposable
             Raylib.UpdateTexture(tex, pixels);
             Raylib.GenTextureMipmaps(ref tex);
             Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
+            Raylib.SetTextureWrap(tex, TextureWrap.Clamp); // edges must not bleed into each other
             own.Add(tex);
             e = new Entry(tex, new Rectangle(0, 0, sprite.Width, sprite.Height));
         }

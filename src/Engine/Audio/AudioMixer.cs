@@ -12,6 +12,7 @@ public sealed class AudioMixer
 
     private readonly List<AudioSource> sources = new();
     private readonly Queue<float> queue = new();
+    private readonly List<(AudioClip clip, double position, float volume)> tails = new();
     private double carry;
     private float[] buffer = new float[2048];
 
@@ -33,6 +34,13 @@ public sealed class AudioMixer
 
     internal void Unregister(AudioSource s) => sources.Remove(s);
 
+    /// <summary>Keeps the one-shots of every source playing to their end, owned by the mixer.</summary>
+    internal void KeepOneShotTails()
+    {
+        foreach (var s in sources)
+            if (!s.Mute) tails.AddRange(s.TakeOneShots());
+    }
+
     internal void StopAll()
     {
         foreach (var s in sources) s.Stop();
@@ -50,10 +58,24 @@ public sealed class AudioMixer
         span.Clear();
         foreach (var s in sources.ToArray())
             if (!s.IsDestroyed) s.MixInto(span);
+        MixTails(span);
         if (!HasOutput) return;
         var gain = Muted ? 0f : MasterVolume;
         foreach (var v in span) queue.Enqueue(Math.Clamp(v * gain, -1f, 1f));
         while (queue.Count > MaxQueued) queue.Dequeue();
+    }
+
+    private void MixTails(Span<float> mix)
+    {
+        for (var k = tails.Count - 1; k >= 0; k--)
+        {
+            var (clip, p, v) = tails[k];
+            var data = clip.Samples;
+            var n = Math.Min(mix.Length, data.Length - (int)p);
+            for (var i = 0; i < n; i++) mix[i] += data[(int)p + i] * v;
+            if ((int)p + n >= data.Length) tails.RemoveAt(k);
+            else tails[k] = (clip, p + n, v);
+        }
     }
 
     /// <summary>Takes up to <paramref name="into"/>.Length mixed samples; returns how many.</summary>

@@ -67,6 +67,15 @@ public sealed class AudioSource : Component
         oneShots.Add((clip, 0, volumeScale));
     }
 
+    /// <summary>Hands the one-shots still sounding over to the caller (the mixer keeps them going
+    /// when the scene that played them is unloaded: a button's click outlives the scene it opened).</summary>
+    internal List<(AudioClip clip, double position, float volume)> TakeOneShots()
+    {
+        var list = oneShots.Select(o => (o.clip, o.position, o.volume * Volume)).ToList();
+        oneShots.Clear();
+        return list;
+    }
+
     /// <summary>Fills <paramref name="samples"/> with the most recent output of this source (after
     /// volume), oldest first. The output is mono, so every channel reads the same.</summary>
     public void GetOutputData(float[] samples, int channel)

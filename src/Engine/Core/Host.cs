@@ -120,6 +120,7 @@ public sealed class Host
     internal void ReplaceScene(string name, int index, Action<Scene> build)
     {
         var old = scene;
+        Audio.KeepOneShotTails();
         Routines.StopEverything();
         Lifecycle.UnloadScene(old);
         Physics.Reset();

@@ -26,4 +26,21 @@ public static class Palette
         Color.FromHex("#F0484E"), Color.FromHex("#FF9B3D"), Color.FromHex("#FFD93D"), Color.FromHex("#5CC46A"),
         Color.FromHex("#3D8BFF"), Color.FromHex("#4B3FB0"), Color.FromHex("#A052D6"),
     ];
+
+    /// <summary>Behind overlays (hint, exit question): the ink colour, mostly see-through.</summary>
+    public static readonly Color Dim = new(0.10f, 0.11f, 0.22f, 0.62f);
+
+    /// <summary>The title's deep night and the colour its background swells to with the music.</summary>
+    public static readonly Color TitleNight = Color.FromHex("#1E1B45");
+    public static readonly Color TitleGlow = Color.FromHex("#C0508F");
+
+    /// <summary>One colour per menu page (7 levels each): a level button's colour says its page.</summary>
+    public static readonly Color[] Pages =
+    [
+        Color.FromHex("#FF6B6B"), Color.FromHex("#FF9444"), Color.FromHex("#EBA62A"), Color.FromHex("#6CC46F"),
+        Color.FromHex("#3DBFB4"), Color.FromHex("#5AA9E6"), Color.FromHex("#5B6BD6"), Color.FromHex("#8C6FD1"),
+        Color.FromHex("#E06AAE"), Color.FromHex("#C98552"), Color.FromHex("#A63D5B"),
+    ];
+
+    public static Color Page(int page) => Pages[((page % Pages.Length) + Pages.Length) % Pages.Length];
 }

@@ -8,6 +8,7 @@ public static class SoundBank
     private static readonly Lazy<AudioClip> click = new(MakeClick);
     private static readonly Lazy<AudioClip> success = new(MakeSuccessJingle);
     private static readonly Lazy<AudioClip> levelMusic = new(MakeLevelMusic);
+    private static readonly Lazy<AudioClip> titleMusic = new(MakeTitleMusic);
 
     public static AudioClip Click => click.Value;
 
@@ -16,6 +17,10 @@ public static class SoundBank
 
     /// <summary>A calm loop under every level.</summary>
     public static AudioClip LevelMusic => levelMusic.Value;
+
+    /// <summary>The title's loop: a beat that swells and falls back, so the title's background has
+    /// something to pulse with.</summary>
+    public static AudioClip TitleMusic => titleMusic.Value;
 
     private static AudioClip MakeClick()
     {
@@ -58,5 +63,34 @@ public static class SoundBank
             for (var k = 0; k < 2; k++) Synth.Bell(b, t0 + k * 2 * beat + beat * 0.5f, beat * 2.4f, Synth.Note(melody[(bar * 2 + k) % melody.Length]), 0.08f, 0.45f);
         }
         return new AudioClip("level-music", Synth.Normalize(b, 0.45f));
+    }
+
+    private static AudioClip MakeTitleMusic()
+    {
+        // 8 bars at 100 bpm in A minor / C: a thump on every beat (loud on 1 and 3), chord stabs
+        // after the loud beats, a bell tune on top; the bars rise and fall in loudness.
+        const float beat = 60f / 100f;
+        var b = Synth.Buffer(beat * 32);
+        int[][] chords = [[57, 60, 64], [53, 57, 60], [48, 52, 55], [55, 59, 62]];
+        float[] swell = [1f, 0.55f, 0.85f, 0.4f, 1f, 0.7f, 1f, 0.3f];
+        int[] tune = [76, 72, 74, 76, 77, 76, 74, 72, 69, 72, 71, 67, 72, 76, 79, 76];
+        for (var bar = 0; bar < 8; bar++)
+        {
+            var t0 = bar * 4 * beat;
+            var g = swell[bar];
+            var chord = chords[bar % 4];
+            foreach (var n in chord) Synth.Pad(b, t0, 4 * beat, Synth.Note(n - 12), 0.02f);
+            for (var k = 0; k < 4; k++)
+            {
+                var loud = k % 2 == 0;
+                Synth.Kick(b, t0 + k * beat, beat * 0.9f, (loud ? 0.9f : 0.45f) * g);
+                if (loud)
+                    foreach (var n in chord) Synth.Bell(b, t0 + k * beat + 0.02f, beat * 0.9f, Synth.Note(n), 0.16f * g, 0.6f);
+                Synth.Noise(b, t0 + (k + 0.5f) * beat, 0.06f, 0.05f * g, 0.2f, bar * 4 + k);
+            }
+            Synth.Bell(b, t0 + beat * 0.5f, beat * 1.8f, Synth.Note(tune[bar * 2 % tune.Length]), 0.12f * g, 0.5f);
+            Synth.Bell(b, t0 + beat * 2.5f, beat * 1.8f, Synth.Note(tune[(bar * 2 + 1) % tune.Length]), 0.12f * g, 0.5f);
+        }
+        return new AudioClip("title-music", Synth.Normalize(b, 0.8f));
     }
 }

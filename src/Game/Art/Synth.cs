@@ -59,6 +59,24 @@ public static class Synth
         }
     }
 
+    /// <summary>Adds a soft drum thump: a sine falling from <paramref name="fromFreq"/> to
+    /// <paramref name="toFreq"/> under a fast decay.</summary>
+    public static void Kick(float[] into, float start, float duration, float gain, float fromFreq = 150f, float toFreq = 48f)
+    {
+        var s0 = (int)(start * Rate);
+        var n = (int)(duration * Rate);
+        var phase = 0.0;
+        for (var i = 0; i < n && s0 + i < into.Length; i++)
+        {
+            if (s0 + i < 0) continue;
+            var t = i / (float)Rate;
+            var freq = toFreq + (fromFreq - toFreq) * MathF.Exp(-t * 30f);
+            phase += 2.0 * Math.PI * freq / Rate;
+            var env = MathF.Min(1f, t * 800f) * MathF.Exp(-t * 5f / duration);
+            into[s0 + i] += (float)Math.Sin(phase) * env * gain;
+        }
+    }
+
     /// <summary>Scales the buffer so its loudest sample is <paramref name="peak"/>.</summary>
     public static float[] Normalize(float[] data, float peak = 0.8f)
     {

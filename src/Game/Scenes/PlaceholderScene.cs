@@ -15,7 +15,9 @@ public static class PlaceholderScene
         UiKit.Label(canvas, "SceneName", name, new Vector2(0, 300), new Vector2(800, 160), 96f);
         UiKit.Label(canvas, "Note", "This scene is still being built.", new Vector2(0, 120), new Vector2(760, 120), 46f, Palette.InkSoft, bold: false);
         var loader = scene.CreateObject("PlaceholderBack").AddComponent<PlaceholderBack>();
+        var click = ShellKit.UiSound(scene);
         UiKit.Button(canvas, "MenuButton", Pictures.Pill(Palette.Teal), new Vector2(0, -120), new Vector2(520, 160),
-            loader.OnMenuButtonClicked, "Menu", 64f);
+            loader.OnMenuButtonClicked, "Menu", 64f).WithClick(click);
+        ShellKit.EscapeKey(scene, loader.OnMenuButtonClicked);
     }
 }

@@ -1,0 +1,125 @@
+using Sevens.Engine;
+
+namespace Sevens.Game.Tests;
+
+public class LevelChromeTests
+{
+    [Theory]
+    [InlineData("Level12", 12)]
+    [InlineData("Level01", 1)]
+    [InlineData("Level77", 77)]
+    [InlineData("Level80", 80)]
+    [InlineData("Menu", null)]
+    [InlineData("Title", null)]
+    [InlineData("Vemora_Ending", null)]
+    public void The_back_button_stores_the_level_number_of_its_scene(string scene, int? stored)
+    {
+        var game = new GameHarness(scene);
+        var back = game.Scene.CreateObject("TestBack").AddComponent<BackButtonManager>();
+        game.Step();
+        back.OnBackButtonClicked();
+        game.Step();
+        if (stored is int level)
+        {
+            Assert.Equal(level, game.Settings.GetInt("LastPlayedLevel", -1));
+            Assert.Equal("Menu", game.SceneName);
+        }
+        else
+        {
+            Assert.False(game.Settings.HasKey("LastPlayedLevel"));
+            Assert.Equal(scene, game.SceneName);
+        }
+        Assert.False(game.Store.Stored.ContainsKey("LastPlayedLevel")); // kept, not yet flushed
+    }
+
+    [Fact]
+    public void The_chrome_back_button_and_esc_open_the_menu_on_the_page_of_the_level_left()
+    {
+        var game = new GameHarness("Level01");
+        game.Step();
+        game.Click("BackButton");
+        Assert.Equal("Menu", game.SceneName);
+        Assert.Equal(1, game.Settings.GetInt("LastPlayedLevel", 0));
+        game.Step();
+        Assert.True(game.Object("Page01").ActiveSelf);
+
+        game = new GameHarness("Level01");
+        game.Step();
+        game.PressKey(Key.Escape);
+        Assert.Equal("Menu", game.SceneName);
+    }
+
+    [Fact]
+    public void The_hint_stops_time_once_and_only_its_close_button_starts_it_again()
+    {
+        var game = new GameHarness("Level01");
+        game.Step();
+        Assert.Null(game.Scene.FindByName("HintPanel"));
+        var hint = game.Get<HintManager>();
+
+        hint.CloseHint(); // while hidden: nothing
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+
+        game.Click("HintButton");
+        Assert.True(game.Object("HintPanel").ActiveSelf);
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+        Assert.Contains("Make the number show 7. The + button adds one each time you press it.", game.ScreenTexts());
+
+        game.Host.Time.TimeScale = 0.5f;
+        hint.ShowHint(); // a second show changes nothing
+        Assert.Equal(0.5f, game.Host.Time.TimeScale);
+
+        game.Click("CloseHintButton");
+        Assert.Null(game.Scene.FindByName("HintPanel"));
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+
+        game.Host.Time.TimeScale = 0.5f;
+        hint.CloseHint(); // closed already
+        Assert.Equal(0.5f, game.Host.Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_open_hint_covers_the_level_and_the_back_button_and_esc_closes_it()
+    {
+        var game = new GameHarness("Level01");
+        game.Step();
+        game.Click("HintButton");
+        game.Click("BackButton");
+        game.Click("HintButton");
+        game.Step();
+        Assert.Equal("Level01", game.SceneName);
+        Assert.False(game.Settings.HasKey("LastPlayedLevel"));
+        Assert.Equal(0f, game.Host.Time.TimeScale);
+
+        game.PressKey(Key.Escape);
+        Assert.Null(game.Scene.FindByName("HintPanel"));
+        Assert.Equal(1f, game.Host.Time.TimeScale);
+        Assert.Equal("Level01", game.SceneName);
+    }
+
+    [Fact]
+    public void The_success_wait_stands_still_while_the_hint_is_open()
+    {
+        var game = new GameHarness("Level01");
+        game.Step();
+        for (var i = 0; i < 6; i++) game.Click("IncreaseButton");
+        game.Click("HintButton");
+        game.StepSeconds(6f);
+        Assert.Equal("Level01", game.SceneName);
+        game.Click("CloseHintButton");
+        game.RunUntilScene("Level02", 4.5f);
+        Assert.Equal(1, game.Store.Stored["MaxClearedLevel"]);
+    }
+
+    [Fact]
+    public void The_chrome_stays_in_the_top_bar()
+    {
+        var game = new GameHarness("Level01");
+        game.Step();
+        foreach (var name in new[] { "BackButton", "HintButton", "LevelTitle", "LevelPlate" })
+        {
+            var corners = game.Object(name).RectTransform!.WorldCorners();
+            Assert.All(corners, c => Assert.InRange(c.Y, 1920f - LevelChrome.BarHeight, 1920f));
+        }
+    }
+}
