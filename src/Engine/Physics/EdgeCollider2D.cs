@@ -24,6 +24,8 @@ public sealed class EdgeCollider2D : Collider2D
 
     internal override List<Vector2> WorldOutline() => points.Select(p => WorldOf(p + Offset)).ToList();
 
+    // Separate edge shapes rather than one chain shape: Aether's chain contacts share a static
+    // scratch edge, which hosts running side by side (parallel tests) would trample.
     internal override void BuildShapes(List<Shape> into, Func<Vector2, AetherVector2> toBody, Vector2 scale)
     {
         for (var i = 0; i + 1 < points.Length; i++)
