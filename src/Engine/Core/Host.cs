@@ -128,6 +128,7 @@ public sealed class Host
         Visibility.Reset();
         Audio.StopAll();
         Time.TimeScale = 1f;
+        Graphics.Current = GraphicsConfiguration.Default; // a scene that wants another look sets it again
         scene = new Scene(this, name, index);
         Lifecycle.BeginBuild();
         try
