@@ -73,13 +73,14 @@ public class LifecycleTests
     }
 
     [Fact]
-    public void The_last_load_request_of_a_frame_wins_and_time_scale_returns_to_one()
+    public void The_last_load_request_of_a_frame_wins_and_time_scale_and_look_return_to_default()
     {
         var (host, scenes) = CoreTestScenes.NewHost();
         var built = new List<string>();
         scenes.Builders["A"] = _ => built.Add("A");
         scenes.Builders["B"] = _ => built.Add("B");
         host.Time.TimeScale = 0f;
+        host.Graphics.Current = GraphicsConfiguration.Night;
         host.Scenes.Load("A");
         host.Scenes.Load(2); // B by build-list position
         Assert.Equal("Empty", host.Scenes.ActiveSceneName);
@@ -87,6 +88,7 @@ public class LifecycleTests
         Assert.Equal(["B"], built);
         Assert.Equal("B", host.Scenes.ActiveSceneName);
         Assert.Equal(1f, host.Time.TimeScale);
+        Assert.Same(GraphicsConfiguration.Default, host.Graphics.Current);
         host.Scenes.Load("Nowhere");
         host.Frame(1f / 64f);
         Assert.Equal("B", host.Scenes.ActiveSceneName);
