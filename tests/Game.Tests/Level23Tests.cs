@@ -131,6 +131,23 @@ public class Level23Tests
     }
 
     [Fact]
+    public void Weights_lifted_off_full_pans_and_let_go_keep_the_scale_honest()
+    {
+        // Were the let-go weights left on the pans without counting for them, taking them all off
+        // in turn would weigh 0 against 0 with every weight on the scale: a lopsided scale "solved".
+        var game = Start();
+        DragTo(game, 7, "LeftSlot1");
+        DragTo(game, 5, "LeftSlot2");
+        DragTo(game, 1, "RightSlot1");
+        DragTo(game, 3, "RightSlot2");
+        DragTo(game, 4, "RightSlot3");
+        foreach (var w in new[] { 7, 5, 1, 3, 4 }) game.Drag(WeightAt(game, w), new Vector2(540f, 1300f));
+        Assert.Equal("12:8", LastTotals(game));
+        Assert.Same(Level23Pictures.LeftTilted, ScalePicture(game));
+        Assert.DoesNotContain("Level Completed!", game.Host.Log.Lines(LogLevel.Information));
+    }
+
+    [Fact]
     public void Every_weight_on_the_pans_but_unequal_is_no_success()
     {
         var game = Start();
