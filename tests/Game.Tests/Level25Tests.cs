@@ -299,4 +299,13 @@ public class Level25Tests
         Assert.Equal(manager.GetWorldPosition((2, 0)), weed.Transform.Position);
         Assert.InRange(weed.Transform.Rotation, 170f, 200f);
     }
+
+    [Fact]
+    public void The_screen_stays_awake_while_the_level_is_open()
+    {
+        var game = new GameHarness("Level25").Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton").RunUntilScene("Menu", 2f);
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }

@@ -190,4 +190,13 @@ public class Level26Tests
         manager.OnButtonPressed(2); // the third entry is a stale sum below the largest, or 0
         Assert.Equal(0, Score(game));
     }
+
+    [Fact]
+    public void The_screen_stays_awake_while_the_level_is_open()
+    {
+        var game = new GameHarness("Level26").Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton").RunUntilScene("Menu", 2f);
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }

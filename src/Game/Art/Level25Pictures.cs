@@ -60,9 +60,9 @@ public static class Level25Pictures
     {
         using var shade = Painter.Fill(Palette.Shadow);
         shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
-        c.DrawCircle(66, 70, 46, shade);
-        using var back = Painter.Fill(Color.FromHex("#E2A862").WithAlpha(0.55f));
-        c.DrawCircle(64, 64, 44, back);
+        c.DrawCircle(66, 70, 56, shade);
+        using var back = Painter.Fill(Color.FromHex("#E2A862").WithAlpha(0.6f));
+        c.DrawCircle(64, 64, 54, back);
         var rng = new Random(7);
         using var dark = Painter.Stroke(Color.FromHex("#7A4A22"), 4.5f);
         using var light = Painter.Stroke(Weed, 4f);
@@ -70,27 +70,40 @@ public static class Level25Pictures
         for (var i = 0; i < 16; i++)
         {
             var a = (float)(rng.NextDouble() * Math.PI * 2);
-            var r = 18 + (float)rng.NextDouble() * 22;
-            var cx = 64 + MathF.Cos(a) * (44 - r) * 0.6f;
-            var cy = 64 + MathF.Sin(a) * (44 - r) * 0.6f;
+            var r = 20 + (float)rng.NextDouble() * 28;
+            var cx = 64 + MathF.Cos(a) * (54 - r) * 0.7f;
+            var cy = 64 + MathF.Sin(a) * (54 - r) * 0.7f;
             var start = (float)(rng.NextDouble() * 360);
             c.DrawArc(new SKRect(cx - r, cy - r, cx + r, cy + r), start, 200, false, i % 2 == 0 ? dark : light);
         }
         using var rim = Painter.Stroke(Color.FromHex("#7A4A22"), 5f);
-        c.DrawArc(new SKRect(22, 22, 106, 106), 200, 250, false, rim);
+        c.DrawArc(new SKRect(11, 11, 117, 117), 200, 250, false, rim);
+        using var twig = Painter.Stroke(Color.FromHex("#7A4A22"), 4f);
+        for (var i = 0; i < 7; i++)
+        {
+            var a = i * MathF.PI * 2 / 7 + 0.4f;
+            c.DrawLine(64 + MathF.Cos(a) * 50, 64 + MathF.Sin(a) * 50, 64 + MathF.Cos(a + 0.25f) * 61, 64 + MathF.Sin(a + 0.25f) * 61, twig);
+        }
     }, pixelsPerUnit: Size);
 
     /// <summary>The round reset button with a circular arrow.</summary>
     public static Sprite ResetButton => Painter.Sprite("l25/reset", 200, 200, c =>
     {
         Painter.Shadowed(c, new SKRect(12, 8, 188, 184), 88, Palette.Coral, 8);
+        // a clockwise circular arrow: the arc, then its head at the arc's end pointing along it
+        const float cx = 100f, cy = 96f, r = 44f, from = -50f, sweep = 280f;
         using var arrow = Painter.Stroke(Color.White, 16f);
-        c.DrawArc(new SKRect(56, 52, 144, 140), -60, 290, false, arrow);
+        arrow.StrokeCap = SKStrokeCap.Butt;
+        c.DrawArc(new SKRect(cx - r, cy - r, cx + r, cy + r), from, sweep, false, arrow);
+        var end = (from + sweep) * MathF.PI / 180f;
+        var (nx, ny) = (MathF.Cos(end), MathF.Sin(end));
+        var (tx, ty) = (-ny, nx);
+        var (ex, ey) = (cx + nx * r, cy + ny * r);
         using var head = Painter.Fill(Color.White);
         using var path = new SKPathBuilder();
-        path.MoveTo(150, 38);
-        path.LineTo(154, 90);
-        path.LineTo(106, 72);
+        path.MoveTo(ex + tx * 26, ey + ty * 26);
+        path.LineTo(ex + nx * 22 - tx * 4, ey + ny * 22 - ty * 4);
+        path.LineTo(ex - nx * 22 - tx * 4, ey - ny * 22 - ty * 4);
         path.Close();
         using (var built = path.Detach()) c.DrawPath(built, head);
     });

@@ -18,7 +18,6 @@ public sealed class Level26Manager : Component
     private float currentTimer;
     private readonly int[] buttonSums = new int[3];
     private bool isGameRunning = true;
-    private bool isCompletionScheduled;
 
     protected override void Start()
     {
@@ -95,11 +94,8 @@ public sealed class Level26Manager : Component
     private void UpdateScoreText()
     {
         if (scoreText != null) scoreText.Text = score.ToString(CultureInfo.InvariantCulture);
-        if (score > 6 && isGameRunning && !isCompletionScheduled)
-        {
-            isCompletionScheduled = true;
-            StartRoutine(DelayedCompleteLevel(0.2f));
-        }
+        // The routine stops the game in its first step, so the completion is scheduled only once.
+        if (score > 6 && isGameRunning) StartRoutine(DelayedCompleteLevel(0.2f));
     }
 
     private IEnumerator<Wait> DelayedCompleteLevel(float delay)
