@@ -50,24 +50,25 @@ public static class Level27Pictures
         c.DrawOval(new SKRect(34, 24, 66, 46), gloss);
     }, pixelsPerUnit: 128f);
 
-    /// <summary>The paddle: a teal bar with a gently domed top (1.7 × 0.24 world units).</summary>
-    public static Sprite Paddle => Painter.Sprite("l27/paddle", 218, 40, c =>
+    /// <summary>The paddle: a teal bar with a gently domed top (1.7 × 0.5 world units, its middle
+    /// line 32 pixels from the top, where the dome's edges sit 4 pixels higher).</summary>
+    public static Sprite Paddle => Painter.Sprite("l27/paddle", 218, 64, c =>
     {
         using var b = new SKPathBuilder();
-        b.MoveTo(4, 24);
-        b.QuadTo(109, 0, 214, 24);
-        b.LineTo(214, 28);
-        b.QuadTo(214, 38, 204, 38);
-        b.LineTo(14, 38);
-        b.QuadTo(4, 38, 4, 28);
+        b.MoveTo(4, 28);
+        b.QuadTo(109, 20, 214, 28);
+        b.LineTo(214, 50);
+        b.QuadTo(214, 60, 202, 60);
+        b.LineTo(16, 60);
+        b.QuadTo(4, 60, 4, 50);
         b.Close();
         using var shape = b.Detach();
         using var fill = Painter.Fill(Palette.Teal);
         c.DrawPath(shape, fill);
         using var band = Painter.Fill(Color.FromHex("#2A948B"));
-        c.DrawRoundRect(new SKRect(4, 30, 214, 38), 6, 6, band);
+        c.DrawRoundRect(new SKRect(4, 48, 214, 60), 8, 8, band);
         using var light = Painter.Stroke(Color.White.WithAlpha(0.55f), 4);
-        c.DrawLine(40, 18, 178, 18, light);
+        c.DrawLine(40, 32, 178, 32, light);
     }, pixelsPerUnit: 128f);
 
     /// <summary>The rail the ball bounces off under the title strip.</summary>

@@ -70,7 +70,7 @@ public sealed class Level27Scene : SceneBuilder
         paddle.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = Level27Pictures.Paddle;
-            r.DrawSize = new Vector2(2f * PaddleHalfWidth + 0.003f, 0.3125f);
+            r.DrawSize = new Vector2(2f * PaddleHalfWidth + 0.003f, 0.5f);
             r.SortingOrder = 2;
         });
         paddle.AddComponent<Rigidbody2D>(b => b.BodyType = RigidbodyType2D.Kinematic);
@@ -124,7 +124,7 @@ public sealed class Level27Scene : SceneBuilder
     private static Vector2[] DomePath()
     {
         const int arc = 10;
-        var path = new List<Vector2> { new(-PaddleHalfWidth, -0.14f), new(PaddleHalfWidth, -0.14f) };
+        var path = new List<Vector2> { new(-PaddleHalfWidth, -0.22f), new(PaddleHalfWidth, -0.22f) };
         for (var i = 0; i <= arc; i++)
         {
             var x = PaddleHalfWidth - i * (2f * PaddleHalfWidth / arc);
