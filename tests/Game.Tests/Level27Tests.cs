@@ -226,4 +226,14 @@ public class Level27Tests
         Assert.DoesNotContain("Restarting Level...", game.Host.Log.Lines(LogLevel.Information));
         Assert.Equal(27, game.Store.Stored["MaxClearedLevel"]);
     }
+
+    [Fact]
+    public void The_screen_stays_awake_while_playing_and_sleeps_again_after_leaving()
+    {
+        var game = new GameHarness("Level27");
+        game.Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton").RunUntilScene("Menu", 2f);
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }

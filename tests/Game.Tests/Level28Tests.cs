@@ -94,4 +94,14 @@ public class Level28Tests
         Assert.Equal(2, game.Host.Log.Lines(LogLevel.Warning).Count(l => l == "Item sound is not set or AudioSource is missing!"));
         Assert.Equal("590", Money(game));
     }
+
+    [Fact]
+    public void The_screen_stays_awake_while_playing_and_sleeps_again_after_leaving()
+    {
+        var game = new GameHarness("Level28");
+        game.Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton").RunUntilScene("Menu", 2f);
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }

@@ -113,4 +113,14 @@ public class Level29Tests
         game.RunUntilScene("Level30", 8f);
         Assert.Equal(29, game.Store.Stored["MaxClearedLevel"]);
     }
+
+    [Fact]
+    public void The_screen_stays_awake_while_playing_and_sleeps_again_after_leaving()
+    {
+        var game = new GameHarness("Level29");
+        game.Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton").RunUntilScene("Menu", 2f);
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }

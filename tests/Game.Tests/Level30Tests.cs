@@ -79,4 +79,14 @@ public class Level30Tests
         Assert.Contains("Level30Manager is not assigned!", game.Host.Log.Lines(LogLevel.Warning));
         Assert.Equal("0", Score(game));
     }
+
+    [Fact]
+    public void The_screen_stays_awake_while_playing_and_sleeps_again_after_leaving()
+    {
+        var game = new GameHarness("Level30");
+        game.Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton").RunUntilScene("Menu", 2f);
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }
