@@ -200,6 +200,33 @@ public class Level31Tests
         Assert.Equal(new Vector2(6, 2), PlankAt(game, new(6, 2)).currentPosition);
     }
 
+    [Fact]
+    public void Mismatched_plank_types_fall_back_to_the_first_look_and_a_template_without_a_plank_script_stays_a_picture()
+    {
+        var game = new GameHarness("Level31");
+        game.Step();
+        var scene = Planks(game);
+        var extra = game.Scene.CreateObject("SecondBoard").AddComponent<Level31Manager>(m =>
+        {
+            m.horizontalPlankPrefab1 = scene.horizontalPlankPrefab1;
+            m.horizontalPlankPrefab2 = scene.horizontalPlankPrefab2;
+            m.verticalPlankPrefab = new Template("BarePlank", o => o.AddComponent<BoxCollider2D>());
+            m.horizontalPlankPositions = [new(0, 0), new(3, 0)];
+            m.horizontalPlankTypes = [1];
+            m.verticalPlankPositions = [new(6, 5)];
+            m.rockPosition = new(6, 8);
+        });
+        game.Step();
+        Assert.True(game.Host.Log.Contains("?? [InitializeLevel] horizontalPlankTypes 크기가 맞지 않습니다. types 크기: 1, positions 크기: 2"));
+        Assert.True(game.Host.Log.Contains("?? 자동으로 기본값(0)을 설정합니다."));
+        Assert.All(extra.HorizontalPlanks, p => Assert.Equal("HorizontalPlank", p.Name));
+        Assert.Equal(2, extra.HorizontalPlanks.Count);
+        Assert.Empty(extra.VerticalPlanks);
+        Assert.Contains(game.Errors, e => e.Contains("BarePlank"));
+        // Its tiles were marked when the grid was built all the same.
+        Assert.Equal(TileState.Plank, extra.grid[6, 6]);
+    }
+
     // ---- the parking lot ----
 
     private static Vector2 CarPosition(GameHarness game, string name) => game.Object(name).Transform.Position.XY();

@@ -120,6 +120,16 @@ public static class Level31Pictures
         }
     }, pixelsPerUnit: 64f);
 
+    /// <summary>The lane out of the lot: asphalt with a dashed centre line.</summary>
+    public static Sprite Road => Painter.Sprite("l31/road", 384, 64, c =>
+    {
+        using var floor = Painter.Fill(Asphalt);
+        c.DrawRect(0, 0, 384, 64, floor);
+        using var line = Painter.Stroke(Color.White.WithAlpha(0.7f), 4);
+        line.PathEffect = SKPathEffect.CreateDash([18f, 14f], 0);
+        c.DrawLine(12, 32, 380, 32, line);
+    }, pixelsPerUnit: 64f);
+
     /// <summary>A kerb stone strip, the lot's wall.</summary>
     public static Sprite KerbStrip => Painter.Sprite("l31/kerb", 64, 64, c =>
     {

@@ -198,6 +198,16 @@ public sealed class Level31Scene : SceneBuilder
         Wall(scene, "KerbRightLow", new Rect(right, bottom, Kerb, exitLow - bottom), new Vector2(1f, 0f));
         Wall(scene, "KerbRightHigh", new Rect(right, exitHigh, Kerb, top - exitHigh), new Vector2(1f, 0f));
 
+        // The road out: asphalt from the gap in the kerb to the edge of the screen.
+        var road = scene.CreateObject("ExitRoad");
+        road.Transform.Position = new Vector3(right + 1.5f, exitLow + Cell / 2f, 1f);
+        road.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = Level31Pictures.Road;
+            r.DrawSize = new Vector2(3f, Cell);
+            r.SortingOrder = -10;
+        });
+
         var exit = scene.CreateObject("ExitSign");
         exit.Transform.Position = new Vector3(right + 0.62f, exitHigh + 0.3f, 0f);
         exit.AddComponent<SpriteRenderer>(r =>
