@@ -1,0 +1,46 @@
+using System.Numerics;
+using Sevens.Engine;
+
+namespace Sevens.Game;
+
+/// <summary>A simple parking-lot car that slides up and down while dragged; a frame whose place
+/// would overlap another collider is skipped, and the car follows again once the place is free.</summary>
+public sealed class VerticalCar : Component
+{
+    private Vector3 offset;
+    private bool isDragging;
+
+    protected override void OnMouseDown()
+    {
+        offset = Transform.Position - GetMouseWorldPosition();
+        isDragging = true;
+    }
+
+    protected override void OnMouseDrag()
+    {
+        if (!isDragging) return;
+        var pointer = GetMouseWorldPosition();
+        var target = new Vector3(Transform.Position.X, pointer.Y + offset.Y, pointer.Z + offset.Z);
+        if (!CheckCollision(target)) Transform.Position = target;
+    }
+
+    protected override void OnMouseUp() => isDragging = false;
+
+    /// <summary>True when the car's box (its collider's own size, without the object's scale) at the
+    /// target would overlap a collider of another object.</summary>
+    public bool CheckCollision(Vector3 targetPosition)
+    {
+        var box = GetComponent<BoxCollider2D>();
+        if (box == null) return false;
+        foreach (var hit in Host.Physics.OverlapBoxAll(targetPosition.XY(), box.Size, 0f, LayerMask.DefaultQuery))
+            if (hit.SceneObject != SceneObject) return true;
+        return false;
+    }
+
+    private Vector3 GetMouseWorldPosition()
+    {
+        var camera = Host.MainCamera;
+        if (camera == null) return new Vector3(Input.PointerPosition, 0f);
+        return camera.ScreenToWorldPoint(new Vector3(Input.PointerPosition, camera.NearClipPlane));
+    }
+}
