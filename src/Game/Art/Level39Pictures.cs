@@ -74,28 +74,31 @@ public static class Level39Pictures
         }
     }
 
-    /// <summary>A puff of wind: three curling strokes, blowing up and to the right.</summary>
+    /// <summary>A puff of wind: a little cloud at the lips and three wavy streaks blowing up and to
+    /// the right, each ending in a curl.</summary>
     public static Sprite Puff => Painter.Sprite("l39/puff", 260, 200, c =>
     {
-        using var stroke = Painter.Stroke(Color.White, 16);
-        using var soft = Painter.Stroke(Palette.Sky.WithAlpha(0.9f), 24);
-        void Curl(SKCanvas k, SKPaint p, float y, float len)
+        c.Save();
+        c.RotateDegrees(-36, 130, 100);
+        using var soft = Painter.Stroke(Palette.Sky.WithAlpha(0.85f), 22);
+        using var stroke = Painter.Stroke(Color.White, 12);
+        foreach (var (y, len, phase) in new[] { (68f, 150f, 0f), (100f, 180f, 1.3f), (132f, 140f, 2.4f) })
         {
             using var path = new SKPathBuilder();
-            path.MoveTo(20, y);
-            path.LineTo(20 + len, y);
-            path.ArcTo(new SKRect(len - 10, y - 56, len + 46, y), 90, -270, false);
+            const float x0 = 40f;
+            path.MoveTo(x0, y + 7f * MathF.Sin(phase));
+            for (var x = 6f; x <= len; x += 6f) path.LineTo(x0 + x, y + 7f * MathF.Sin(phase + x / 22f));
+            var end = new SKPoint(x0 + len, y + 7f * MathF.Sin(phase + len / 22f));
+            path.ArcTo(new SKRect(end.X - 14, end.Y - 28, end.X + 14, end.Y), 90, -300, false);
             using var built = path.Detach();
-            k.DrawPath(built, p);
-        }
-        c.Save();
-        c.RotateDegrees(-38, 130, 100);
-        foreach (var (y, len) in new[] { (80f, 150f), (118f, 190f), (156f, 120f) })
-        {
-            Curl(c, soft, y, len);
-            Curl(c, stroke, y, len);
+            c.DrawPath(built, soft);
+            c.DrawPath(built, stroke);
         }
         c.Restore();
+        using var cloud = Painter.Fill(Color.White.WithAlpha(0.9f));
+        c.DrawCircle(40, 160, 24, cloud);
+        c.DrawCircle(64, 172, 18, cloud);
+        c.DrawCircle(24, 180, 14, cloud);
     });
 
     /// <summary>A petal, pointing up, in one colour with a paler vein.</summary>
