@@ -296,4 +296,42 @@ public class Level39Tests
         Assert.Equal(0, Fallen(game));
         Assert.Contains("Wind gauge is missing!", game.Errors);
     }
+
+    [Fact]
+    public void A_petal_without_a_body_gets_one_that_holds_it_in_place()
+    {
+        var game = new GameHarness("Level39");
+        game.Step();
+        var loose = game.Scene.CreateObject("LoosePetal");
+        loose.Transform.Position = new Vector3(-2f, 3f, 0f);
+        loose.AddComponent<PetalController>(p => p.requiredWind = 40);
+        game.Step();
+        var body = loose.GetComponent<Rigidbody2D>();
+        Assert.NotNull(body);
+        Assert.Equal(0f, body.GravityScale);
+        game.StepSeconds(0.5f);
+        Assert.Equal(new Vector3(-2f, 3f, 0f), loose.Transform.Position);
+
+        var petal = loose.GetComponent<PetalController>()!;
+        petal.CheckWind(39f); // too weak: a shake
+        Assert.False(petal.isFallen);
+        game.StepSeconds(1.1f);
+        petal.CheckWind(40f);
+        Assert.True(petal.isFallen);
+        Assert.Equal(1f, body.GravityScale);
+        game.StepSeconds(0.5f);
+        Assert.True(loose.Transform.Position.Y < 2.5f);
+    }
+
+    [Fact]
+    public void The_phone_stays_awake_in_the_level_and_sleeps_again_after_it()
+    {
+        var game = new GameHarness("Level39");
+        game.Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton");
+        game.RunUntilScene("Menu", 1f);
+        game.Step();
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }

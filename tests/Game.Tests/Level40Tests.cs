@@ -187,4 +187,16 @@ public class Level40Tests
         Assert.Equal(40, game.Store.Stored["MaxClearedLevel"]);
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void The_phone_stays_awake_in_the_level_and_sleeps_again_after_it()
+    {
+        var game = new GameHarness("Level40");
+        game.Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton");
+        game.RunUntilScene("Menu", 1f);
+        game.Step();
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }
