@@ -115,9 +115,10 @@ public class Level40Tests
     [Fact]
     public void Once_lit_the_windows_ignore_every_operation_and_the_ending_runs_its_course()
     {
-        var game = Press("ERMRE");
+        var game = Press("ERMR");
+        var start = BusPosition(game);
+        game.Click("ToggleEndsButton");
         var manager = game.Get<Level40Manager>();
-        var start = new Vector2(0f, 210f);
         manager.ShiftWindowsRight();
         manager.ToggleWindows([1, 7]);
         manager.MirrorWindows();

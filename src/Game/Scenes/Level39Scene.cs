@@ -115,6 +115,6 @@ public sealed class Level39Scene : SceneBuilder
         press.OnUp.Bind(faceController.OnReleaseFace);
 
         LevelChrome.Build(scene, 39,
-            "Blow all 7 petals off the flower. Hold the face: the wind gauge swings up and down. Let go when it passes the coloured mark to blow off the petal of that colour.");
+            "Blow all 7 petals off the flower. Hold the face and the wind gauge swings up and down; let go while it is at or past the coloured mark to blow off the petal of that colour. A weaker puff only shakes it.");
     }
 }

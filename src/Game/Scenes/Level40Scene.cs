@@ -21,7 +21,7 @@ public sealed class Level40Scene : SceneBuilder
         UiKit.Label(canvas, "Goal", "Light all 7 windows", new Vector2(0, 610), new Vector2(1000, 110), 70f, Palette.Ink);
         UiKit.Image(canvas, "Road", Level40Pictures.Road, new Vector2(0, -120), new Vector2(1080, 240));
 
-        var bus = UiKit.Image(canvas, "Bus", Level40Pictures.Bus, new Vector2(0, 210),
+        var bus = UiKit.Image(canvas, "Bus", Level40Pictures.Bus, new Vector2(0, 192),
             new Vector2(Level40Pictures.BusWidth, Level40Pictures.BusHeight));
         bus.SceneObject.AddComponent<AudioSource>(a =>
         {
