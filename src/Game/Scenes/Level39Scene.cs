@@ -87,7 +87,7 @@ public sealed class Level39Scene : SceneBuilder
         });
 
         // the face and its puff of wind
-        var puff = UiKit.Image(canvas, "WindPuff", Level39Pictures.Puff, new Vector2(50, -600), new Vector2(260, 200));
+        var puff = UiKit.Image(canvas, "WindPuff", Level39Pictures.Puff, new Vector2(70, -590), new Vector2(320, 246));
         var face = UiKit.Image(canvas, "Face", Level39Pictures.NormalFace, new Vector2(-240, -620),
             new Vector2(Level39Pictures.FaceSize, Level39Pictures.FaceSize), raycastTarget: true);
         UiKit.Image(canvas, "FaceCaptionCard", Pictures.Panel(Palette.Paper, 420, 180, 40f), new Vector2(250, -730), new Vector2(400, 170));
