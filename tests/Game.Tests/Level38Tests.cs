@@ -60,13 +60,14 @@ public class Level38Tests
     {
         var game = new GameHarness("Level38");
         game.Step();
-        for (var i = 0; i < 6; i++) Tap(game, i + 1, Level38Scene.Combination[i]);
-        Tap(game, 7, 3); // one past the 2
+        Tap(game, 1, 7); // one past the 6
+        for (var i = 1; i < 7; i++) Tap(game, i + 1, Level38Scene.Combination[i]);
+        Assert.Equal("7839472", Digits(game));
         Assert.False(Solved(game));
-        Tap(game, 7, 8);
-        Assert.Equal("6839471", Digits(game));
+        Tap(game, 1, 8);
+        Assert.Equal("5839472", Digits(game));
         Assert.False(Solved(game));
-        Tap(game, 7, 1);
+        Tap(game, 1, 1);
         Assert.True(Solved(game));
     }
 
