@@ -105,6 +105,23 @@ public class Level36Tests
         Assert.Equal(180f, card.EulerZ, 3);
     }
 
+    [Fact]
+    public void A_card_pressed_again_while_settling_follows_the_finger_not_the_settling()
+    {
+        var game = new GameHarness("Level36");
+        game.Step();
+        var card = game.Object("Card1").Transform;
+        var centre = game.ScreenCenterOf("Card1");
+        Turn(game, "Card1", 100f, settle: false); // settling towards 180
+        game.PointerDown(centre + new System.Numerics.Vector2(0f, -110f));
+        game.PointerMove(centre + new System.Numerics.Vector2(0f, -110f)); // well inside the 0.2 s of settling
+        Assert.Equal(180f, card.EulerZ, 2); // held still: the card stands where the finger took it
+        game.PointerUp();
+        game.StepSeconds(0.3f);
+        Assert.Equal(180f, card.EulerZ, 3);
+        Assert.Equal("3", Sum(game));
+    }
+
     [Theory]
     // cards turned upside down, sum shown
     [InlineData(new[] { "Card2" }, "7")]
