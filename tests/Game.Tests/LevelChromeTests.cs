@@ -112,6 +112,14 @@ public class LevelChromeTests
     }
 
     [Fact]
+    public void A_press_in_the_first_frame_of_a_level_reaches_the_level()
+    {
+        var game = new GameHarness("Level01");
+        game.PointerDown(new System.Numerics.Vector2(540f, 300f)); // no frame has run before this press
+        Assert.True(game.Host.Input.PointerPressed, "the hidden hint overlay took the press");
+    }
+
+    [Fact]
     public void The_chrome_stays_in_the_top_bar()
     {
         var game = new GameHarness("Level01");

@@ -32,6 +32,9 @@ public static class ShellKit
     {
         var canvas = UiKit.Canvas(scene, canvasName, sortingOrder);
         var dim = UiKit.FullImage(canvas, name, Pictures.WhiteSquare, Palette.Dim, raycastTarget: true);
+        // Hidden from the start: a tap in the scene's first frame must not land on an overlay that
+        // its manager would only hide in its own Start.
+        dim.SceneObject.SetActive(false);
         return dim.SceneObject;
     }
 
