@@ -79,6 +79,8 @@ public class Level56Tests
         Assert.Equal(GameState.BoxMoving, State(game));
         Assert.True(Where(game, "Box").X > x);
         NextBox(game);
+        game.Step();
+        Assert.Contains("Done!", game.ScreenTexts());
         Assert.Equal(Level56Scene.BarRange, game.Get<Slider>("TimerBar").Value, 2);
         game.StepSeconds(0.5f);
         HandIn(game); // at once, whatever the bar shows

@@ -26,6 +26,7 @@ public sealed class DraggableItem : Component
         offset = Transform.Position - GetMouseWorldPosition();
         // Lifted out of the box: its slot is not told and still counts it as held.
         Transform.SetParent(null);
+        SetLifted(true);
     }
 
     protected override void OnMouseDrag()
@@ -37,6 +38,7 @@ public sealed class DraggableItem : Component
     {
         if (!isDragging) return;
         isDragging = false;
+        SetLifted(false);
         var slot = FindClosestSlot();
         if (slot == null)
         {
@@ -45,6 +47,14 @@ public sealed class DraggableItem : Component
         }
         FindFirst<Level56Manager>()?.OnItemDragEnd(SceneObject, slot);
     }
+
+    // A carried item is drawn above the others it passes over.
+    private void SetLifted(bool lifted)
+    {
+        if (GetComponent<SpriteRenderer>() is { } renderer) renderer.SortingOrder += lifted ? LiftedOrder : -LiftedOrder;
+    }
+
+    private const int LiftedOrder = 10;
 
     public void ResetToInitialPosition()
     {
