@@ -142,13 +142,31 @@ public static class Level45Pictures
         back.LineTo(540, 200); back.LineTo(0, 200); back.Close();
         using var backPath = back.Detach();
         c.DrawPath(backPath, far);
-        using var stone = Painter.Fill(Color.FromHex("#6E6A9A"));
-        c.DrawRoundRect(new SKRect(96, 70, 126, 120), 14, 14, stone);
-        c.DrawRoundRect(new SKRect(400, 60, 426, 110), 12, 12, stone);
+        Gravestone(c, 92, 66, 34, 54);
+        Gravestone(c, 398, 58, 30, 50);
         using var front = new SKPathBuilder();
         front.MoveTo(0, 140); front.CubicTo(140, 100, 260, 160, 380, 120); front.CubicTo(460, 96, 510, 120, 540, 110);
         front.LineTo(540, 200); front.LineTo(0, 200); front.Close();
         using var frontPath = front.Detach();
         c.DrawPath(frontPath, near);
     }, pixelsPerUnit: 96f);
+
+    /// <summary>A gravestone with a rounded top and a small cross, its top-left corner at (x, y).</summary>
+    private static void Gravestone(SKCanvas c, float x, float y, float width, float height)
+    {
+        using var b = new SKPathBuilder();
+        var r = width / 2f;
+        b.MoveTo(x, y + height);
+        b.LineTo(x, y + r);
+        b.ArcTo(new SKRect(x, y, x + width, y + width), 180, 180, false);
+        b.LineTo(x + width, y + height);
+        b.Close();
+        using var path = b.Detach();
+        using var stone = Painter.Fill(Color.FromHex("#5F5A8E"));
+        c.DrawPath(path, stone);
+        using var cross = Painter.Stroke(Color.FromHex("#3B3470"), 3.5f);
+        var cx = x + r;
+        c.DrawLine(cx, y + r * 0.6f, cx, y + r * 0.6f + height * 0.42f, cross);
+        c.DrawLine(cx - width * 0.2f, y + r * 0.6f + height * 0.14f, cx + width * 0.2f, y + r * 0.6f + height * 0.14f, cross);
+    }
 }
