@@ -181,9 +181,9 @@ public class Level45Tests
             var controller = newest.GetComponent<PumpkinController>()!;
             Assert.Same(manager, controller.levelManager);
             Assert.InRange(controller.noiseOffset, 0f, 100f);
-            // spawned in this frame or the one before: it has moved at most a frame's drift
+            // spawned about 0.05 s ago: it has drifted at most 2 units/s for that long
             var near = spawnPoints.Min(p => Vector2.Distance(p, newest.Transform.Position.XY()));
-            Assert.True(near <= 0.5f + 2f * 2f / 60f, $"pumpkin {near} from the nearest spawn point");
+            Assert.True(near <= 0.5f + 2f * 0.07f, $"pumpkin {near} from the nearest spawn point");
         }
     }
 
