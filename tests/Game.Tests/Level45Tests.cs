@@ -37,7 +37,7 @@ public class Level45Tests
             if (d < 1.6f && d > 0.001f) want += Vector2.Normalize(away) * (1.6f - d) * 3f;
         }
         var target = ghost + (want.Length() > 0.001f ? Vector2.Normalize(want) : Vector2.Zero) * 0.9f;
-        target = new Vector2(Math.Clamp(target.X, -2.7f, 2.7f), Math.Clamp(target.Y, -4.2f, 4.0f));
+        target = new Vector2(Math.Clamp(target.X, -2.7f, 2.7f), Math.Clamp(target.Y, -4.2f, 3.9f));
         var screen = game.WorldToScreen(new Vector3(target, 0f));
         if (game.Host.Input.RawPointerHeld) game.PointerMove(screen);
         else game.PointerDown(screen);
@@ -259,7 +259,7 @@ public class Level45Tests
         Assert.Equal(2f, GhostAt(game).X, 3);
         game.PointerMove(new Vector2(1070f, 1910f)).StepSeconds(2f); // far corner, under the title strip
         Assert.InRange(GhostAt(game).X, 2.6f, 2.8f);
-        Assert.InRange(GhostAt(game).Y, 4.0f, 4.2f);
+        Assert.InRange(GhostAt(game).Y, 3.85f, 3.95f);
         var held = GhostAt(game);
         game.PointerUp().StepSeconds(0.5f);
         Assert.Equal(held, GhostAt(game));

@@ -103,7 +103,7 @@ public sealed class Level45Scene : SceneBuilder
         ghost.AddComponent<GhostSteering>(s =>
         {
             s.body = body;
-            s.area = new Rect(-2.75f, -4.3f, 5.5f, 8.4f);
+            s.area = new Rect(-2.75f, -4.2f, 5.5f, 8.1f); // the ghost stays clear of the title strip and score card
         });
         var sounds = ghost.AddComponent<AudioSource>(a => a.Volume = 0.8f);
 
