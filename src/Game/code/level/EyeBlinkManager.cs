@@ -1,0 +1,94 @@
+using Sevens.Engine;
+
+namespace Sevens.Game;
+
+/// <summary>The big eye of the gem levels (46 and 81): blinks on a fixed timetable, shows itself
+/// open, shut or red (caught), and tells whether it is watching. One per scene, reachable through
+/// <see cref="Instance"/>.</summary>
+public sealed class EyeBlinkManager : Component
+{
+    // One registration per thread: a game runs on one thread, and tests run their games in
+    // parallel on threads of their own, so no game ever sees another game's eye.
+    [ThreadStatic] private static EyeBlinkManager? instance;
+
+    /// <summary>The registered eye of the running scene.</summary>
+    public static EyeBlinkManager? Instance
+    {
+        get => instance;
+        set => instance = value;
+    }
+
+    public SpriteRenderer? eyeRenderer;
+    public Sprite? openEyeSprite;
+    public Sprite? closedEyeSprite;
+    public Sprite? redEyeSprite;
+    public bool isEyeOpen = true;
+    public bool isRedEye;
+
+    protected override void Awake()
+    {
+        if (IsLiveRegistration(Instance))
+        {
+            Destroy(SceneObject);
+            return;
+        }
+        Instance = this;
+    }
+
+    /// <summary>A registration counts only while its eye lives in this game: one destroyed with its
+    /// scene (as on every reload), or one of another game, is no registration.</summary>
+    private bool IsLiveRegistration(EyeBlinkManager? eye) =>
+        eye != null && eye != this && eye.IsAlive() && eye.SceneObject.IsAlive() && eye.Host == Host && eye.Scene.IsLoaded;
+
+    protected override void Start() => StartRoutine(EyeBlinkSequence());
+
+    /// <summary>Watching: open and not red.</summary>
+    public bool IsEyeOpen() => isEyeOpen && !isRedEye;
+
+    public void SetRedEye(bool active)
+    {
+        isRedEye = active;
+        Show(active ? redEyeSprite : openEyeSprite);
+        isEyeOpen = !active;
+    }
+
+    private void SetEyeOpen(bool open)
+    {
+        if (isRedEye) return;
+        isEyeOpen = open;
+        Show(open ? openEyeSprite : closedEyeSprite);
+    }
+
+    private void Show(Sprite? sprite)
+    {
+        if (eyeRenderer != null) eyeRenderer.Sprite = sprite;
+    }
+
+    private IEnumerator<Wait> EyeBlinkSequence()
+    {
+        while (true)
+        {
+            if (isRedEye) yield return Wait.NextFrame;
+            SetEyeOpen(true);
+            yield return Wait.Seconds(3f);
+            SetEyeOpen(false);
+            yield return Wait.Seconds(0.3f);
+            SetEyeOpen(true);
+            yield return Wait.Seconds(2f);
+            SetEyeOpen(false);
+            yield return Wait.Seconds(0.5f);
+            SetEyeOpen(true);
+            yield return Wait.Seconds(4f);
+            SetEyeOpen(false);
+            yield return Wait.Seconds(3f);
+            SetEyeOpen(true);
+            yield return Wait.Seconds(5f);
+            SetEyeOpen(false);
+            yield return Wait.Seconds(4f);
+            SetEyeOpen(true);
+            yield return Wait.Seconds(3f);
+            SetEyeOpen(false);
+            yield return Wait.Seconds(0.4f);
+        }
+    }
+}
