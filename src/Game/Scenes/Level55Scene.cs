@@ -71,7 +71,7 @@ public sealed class Level55Scene : SceneBuilder
             m.button2 = minus;
         });
         var chrome = LevelChrome.Build(scene, 55,
-            "Light all 7 lamps. +3 and −2 change a hidden number that starts as a multiple of 7. After each press the lamp numbered by its remainder divided by 7 switches on or off (remainder 0 is lamp 7).");
+            "Light all 7 lamps. +3 and −2 change a hidden number that starts as a multiple of 7. After each press, the lamp whose number is the remainder of that number divided by 7 switches on or off (remainder 0 means lamp 7).");
         manager.successHandler = chrome.FirstSeriesHandler; // the level's handler is a scene field
     }
 }
