@@ -161,4 +161,14 @@ public class Level53Tests
         game.RunUntilScene("Level54", 8f);
         Assert.Equal(1, game.Store.Stored["Level53Completed"]);
     }
+
+    [Fact]
+    public void The_screen_stays_awake_while_playing_and_sleeps_again_after_leaving()
+    {
+        var game = new GameHarness("Level53");
+        game.Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton").RunUntilScene("Menu", 2f);
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }
