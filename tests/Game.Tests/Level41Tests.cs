@@ -32,26 +32,33 @@ public class Level41Tests
         var game = Started();
         var handler = game.Get<LevelSuccessHandler>();
         var walls = 0;
-        for (var frame = 0; frame < 20000 && game.Scene.FindAllByTag("Coin").Count > 0; frame++)
+        var sinceTap = 99;
+        for (var frame = 0; frame < 60 * 120 && game.Scene.FindAllByTag("Coin").Count > 0; frame++)
         {
             var v = Body(game).Velocity;
             if (v == Vector2.Zero)
             {
-                if (frame > 0) walls++;
+                walls++;
                 TapCar(game);
                 continue;
             }
-            // the player taps whenever the nearest coin is not dead ahead: each tap turns 8 degrees left
+            // the player taps, no faster than six times a second, while the nearest coin is still to
+            // the left of where the car is heading: each tap turns it 8 degrees that way
             var car = Car(game).Transform.Position.XY();
             var coin = game.Scene.FindAllByTag("Coin").Select(c => c.Transform.Position.XY())
                 .OrderBy(c => Vector2.Distance(c, car)).First();
             var off = ((Degrees(coin - car) - Degrees(v)) % 360f + 360f) % 360f;
-            if (off > 5f && off < 355f) game.ClickAt(Anywhere);
+            sinceTap++;
+            if (off > 5f && off < 180f && sinceTap >= 10)
+            {
+                game.ClickAt(Anywhere);
+                sinceTap = 2;
+            }
             else game.Step();
         }
         Assert.True(game.Scene.FindAllByTag("Coin").Count == 0, $"score {Score(game)} after {walls} restarts");
         Assert.Equal("7", Score(game));
-        Assert.True(walls < 40, $"{walls} restarts at the kerb");
+        Assert.True(walls <= 10, $"{walls} starts");
         game.StepSeconds(0.85f);
         Assert.False(handler.successSound!.IsPlaying); // a second passes before the jingle
         game.StepSeconds(0.25f);

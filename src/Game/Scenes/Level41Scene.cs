@@ -16,11 +16,13 @@ public sealed class Level41Scene : SceneBuilder
     /// <summary>Thickness of the visible kerbs (world units).</summary>
     private const float Kerb = 0.5f;
 
-    /// <summary>The coins: the top bar of a 7 and its stroke down to the left.</summary>
+    /// <summary>The coins: the top bar of a 7 and its stroke down to the left. They sit in the upper
+    /// part of the yard, so that each one is reached from the start by a gentle left curve (about five
+    /// taps a second at the most): the lower left is too tight a turn for the car.</summary>
     public static readonly Vector2[] Coins =
     [
-        new(-3.9f, 5.4f), new(-1.3f, 5.4f), new(1.3f, 5.4f), new(3.9f, 5.4f),
-        new(2.5f, 2.0f), new(1.1f, -1.4f), new(-0.3f, -4.8f),
+        new(-3.6f, 6.3f), new(-1.2f, 6.3f), new(1.2f, 6.3f), new(3.6f, 6.3f),
+        new(2.4f, 4.2f), new(1.2f, 2.1f), new(0f, 0f),
     ];
 
     public override void Build(Scene scene)
