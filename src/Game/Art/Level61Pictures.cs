@@ -23,7 +23,7 @@ public static class Level61Pictures
 
     public static readonly string[] Tasks =
     [
-        "Tap the snow to melt it away",
+        "Tap the snow until it melts away",
         "A seed sleeps under one stone",
         "Gather the clouds, then make it rain",
         "Keep the sun shining for 10 seconds",
@@ -88,7 +88,7 @@ public static class Level61Pictures
             using var dot = Painter.Fill(i <= month ? Color.White : Color.White.WithAlpha(0.35f));
             c.DrawCircle(x, 206, i == month ? 15 : 10, dot);
         }
-        Painter.CenteredText(c, Tasks[month], w / 2f, 330, 50, Palette.Ink);
+        Painter.CenteredText(c, Tasks[month], w / 2f, 336, 44, Palette.Ink);
     }, pixelsPerUnit: Ppu, pivot: new Vector2(0.5f, 1f));
 
     private static void Landscape(SKCanvas c, int month, int w, int h)
@@ -113,7 +113,7 @@ public static class Level61Pictures
         switch (month)
         {
             case 0:
-                Hill(c, w, h, ground, SnowShade, SnowWhite);
+                Hill(c, w, h, ground, SnowShade, Color.FromHex("#E3ECF8"));
                 using (var flake = Painter.Fill(Color.White))
                 {
                     var rnd = new System.Random(61);
@@ -248,7 +248,7 @@ public static class Level61Pictures
         }
     }
 
-    /// <summary>January's snowdrift: a soft heap with a blue shadow and a sparkle.</summary>
+    /// <summary>January's snowdrift: a soft heap with a blue shadow and a sparkle; its pivot is its foot.</summary>
     public static Sprite Snow => Painter.Sprite("l61/snow", 576, 288, c =>
     {
         using var shade = Painter.Fill(SnowShade);
@@ -270,7 +270,7 @@ public static class Level61Pictures
         using var sparkle = Painter.Stroke(Palette.Sky.WithAlpha(0.6f), 6);
         c.DrawLine(300, 110, 300, 150, sparkle);
         c.DrawLine(280, 130, 320, 130, sparkle);
-    }, pixelsPerUnit: Ppu);
+    }, pixelsPerUnit: Ppu, pivot: new Vector2(0.5f, 0.03f));
 
     /// <summary>A round grey field stone; the variant changes its shape a little.</summary>
     public static Sprite StonePicture(int variant) => Painter.Sprite($"l61/stone/{variant}", 224, 176, c =>
@@ -352,6 +352,19 @@ public static class Level61Pictures
         using var cheek = Painter.Fill(Palette.Coral.WithAlpha(0.45f));
         c.DrawCircle(108, 180, 14, cheek);
         c.DrawCircle(212, 180, 14, cheek);
+    }, pixelsPerUnit: Ppu);
+
+    /// <summary>The groove of April's sunshine bar, ten notches for ten seconds.</summary>
+    public static Sprite MeterTrack => Painter.Sprite("l61/meter", 704, 80, c =>
+    {
+        using var groove = Painter.Fill(Palette.Ink.WithAlpha(0.18f));
+        c.DrawRoundRect(new SKRect(4, 4, 700, 76), 36, 36, groove);
+        using var notch = Painter.Stroke(Palette.Paper.WithAlpha(0.8f), 4);
+        for (var i = 1; i < 10; i++)
+        {
+            var x = 32 + i * 64f;
+            c.DrawLine(x, 20, x, 60, notch);
+        }
     }, pixelsPerUnit: Ppu);
 
     /// <summary>May's bug: a ladybird seen from above.</summary>

@@ -15,10 +15,10 @@ public sealed class Level61Scene : SceneBuilder
 
     public static readonly Vector2 SnowPosition = new(0.1f, -1.55f);
     public static readonly Vector2[] StonePositions = [new(-1.05f, -1.35f), new(-0.35f, -2.05f), new(0.95f, -1.25f)];
-    public static readonly Vector2[] CloudPositions = [new(-1.05f, 0.72f), new(0f, 0.95f), new(1.05f, 0.72f)];
-    public static readonly Vector2 RainSpawn = new(0f, 0.62f);
+    public static readonly Vector2[] CloudPositions = [new(-1.05f, 0.45f), new(0f, 0.7f), new(1.05f, 0.45f)];
+    public static readonly Vector2 RainSpawn = new(0f, 0.4f);
     public static readonly Vector2 SunPosition = new(0f, 0.45f);
-    public static readonly Vector2[] CloudSpotPositions = [new(-1.75f, 1.15f), new(1.75f, -0.1f)];
+    public static readonly Vector2[] CloudSpotPositions = [new(-1.75f, 0.95f), new(1.75f, -0.05f)];
     public static readonly Vector2[] BugPositions =
     [
         new(-1.1f, 0.6f), new(0.9f, 0.85f), new(-0.2f, -0.3f), new(1.1f, -0.9f),
@@ -41,8 +41,11 @@ public sealed class Level61Scene : SceneBuilder
         }
 
         // January
-        var snow = Sprite(scene, "Snow", months[0], SnowPosition, Level61Pictures.Snow, 3);
+        var snow = scene.CreateObject("Snow", months[0]);
+        snow.Transform.LocalPosition = new Vector3(SnowPosition, 0f);
         snow.AddComponent<BoxCollider2D>(c => { c.Size = new Vector2(1.7f, 0.75f); c.Offset = new Vector2(0f, -0.05f); });
+        // The picture sits with its foot on the ground, so that it sinks as it melts.
+        var snowPicture = Sprite(scene, "SnowPicture", snow, new Vector2(0f, -0.45f), Level61Pictures.Snow, 3);
 
         // February
         var stones = new List<SceneObject>();
@@ -73,6 +76,10 @@ public sealed class Level61Scene : SceneBuilder
 
         // April
         var sun = Sprite(scene, "Sun", months[3], SunPosition, Level61Pictures.SunPicture, 4);
+        var meter = Sprite(scene, "SunMeter", months[3], new Vector2(0f, -0.4f), Level61Pictures.MeterTrack, 2);
+        var meterFill = Sprite(scene, "SunMeterFill", meter, Vector2.Zero, Pictures.WhiteSquare, 3).GetComponent<SpriteRenderer>()!;
+        meterFill.Color = Palette.Sun;
+        meterFill.DrawSize = Vector2.Zero;
         var spots = new List<SceneObject>();
         for (var i = 0; i < CloudSpotPositions.Length; i++)
         {
@@ -116,6 +123,9 @@ public sealed class Level61Scene : SceneBuilder
             m.bee = bee;
             m.flower = flower;
         });
+
+        snow.AddComponent<Level61SnowView>(v => { v.manager = manager; v.picture = snowPicture; });
+        meter.AddComponent<Level61SunMeter>(v => { v.manager = manager; v.fill = meterFill; v.fullWidth = 2.05f; v.height = 0.15f; });
 
         var chrome = LevelChrome.Build(scene, 61,
             "Turn the calendar to July: each month's line says its task. Tap things to act; some need more than one tap. In March bring both side clouds to the middle one first. In June tap anywhere to stop or free the bee.");
