@@ -72,7 +72,7 @@ public sealed class Level61Scene : SceneBuilder
         }
         var rainPoint = scene.CreateObject("RainSpawnPoint", months[2]);
         rainPoint.Transform.LocalPosition = new Vector3(RainSpawn, 0f);
-        var drops = new List<Template> { DropTemplate("WaterDrop", 1f), DropTemplate("WaterDropSmall", 0.7f) };
+        var drops = new List<Template> { DropTemplate("WaterDrop", 0.7f), DropTemplate("WaterDropSmall", 0.5f) };
 
         // April
         var sun = Sprite(scene, "Sun", months[3], SunPosition, Level61Pictures.SunPicture, 4);
