@@ -508,4 +508,44 @@ public class Level61Tests
         game.RunUntilScene("Level62", 6f);
         Assert.Equal(61, game.Store.Stored["MaxClearedLevel"]);
     }
+
+    [Fact]
+    public void The_bee_holds_still_while_the_hint_is_open()
+    {
+        var game = InJune();
+        var bee = Find(game, "Bee");
+        game.StepSeconds(0.5f);
+        game.Click("HintButton");
+        var held = bee.Transform.Position;
+        game.StepSeconds(3f);
+        Assert.Equal(held, bee.Transform.Position);
+        game.Click("CloseHintButton");
+        game.StepSeconds(0.3f);
+        Assert.NotEqual(held, bee.Transform.Position);
+        Assert.True(Manager(game).IsBeeMoving); // the hint's taps never reach the bee
+    }
+
+    [Fact]
+    public void The_snow_sinks_with_each_press_and_the_sun_bar_shows_the_sunshine()
+    {
+        var game = Start();
+        var snow = Find(game, "SnowPicture");
+        var heights = new List<float> { snow.Transform.LocalScale.Y };
+        for (var i = 0; i < 2; i++)
+        {
+            Tap(game, "Snow");
+            heights.Add(snow.Transform.LocalScale.Y);
+        }
+        Assert.True(heights[0] > heights[1] && heights[1] > heights[2]);
+
+        Tap(game, "Snow"); // the third press ends January
+        PlayFebruary(game);
+        PlayMarch(game);
+        var fill = game.Get<SpriteRenderer>("SunMeterFill");
+        game.StepSeconds(1f);
+        var early = fill.DrawSize!.Value.X;
+        Assert.True(early > 0f);
+        game.StepSeconds(3f); // the first clouds have reached the sun
+        Assert.True(fill.DrawSize!.Value.X < 0.01f);
+    }
 }

@@ -511,7 +511,9 @@ public sealed class Level61Manager : Component
         var target = bee.Transform.Position;
         while (true)
         {
-            if (isBeeMoving && bee.IsAlive())
+            // While the time scale is 0 (the hint is open) the bee holds still: its wobble is added
+            // on every frame, and with the clock stopped it would push the bee the same way each time.
+            if (isBeeMoving && bee.IsAlive() && Time.DeltaTime > 0f)
             {
                 elapsed += Time.DeltaTime;
                 if (elapsed >= focusInterval)
