@@ -548,4 +548,27 @@ public class Level61Tests
         game.StepSeconds(3f); // the first clouds have reached the sun
         Assert.True(fill.DrawSize!.Value.X < 0.01f);
     }
+
+    [Fact]
+    public void A_bug_pressed_in_mays_very_first_frame_still_counts()
+    {
+        var game = InApril();
+        var manager = Manager(game);
+        // Clear the sky, then keep the pointer still for the last moments of April.
+        game.RunUntil(() =>
+        {
+            var cloud = manager.ActiveClouds.FirstOrDefault(c => c.IsAlive());
+            if (cloud != null && manager.SunExposureTime < 9.5f) game.TapWorld(cloud.Transform.Position.XY());
+            return manager.CurrentMonth != 3;
+        }, 20f, "May");
+        Assert.False(game.Host.Log.Contains("Starting bug movements for May."));
+        game.PointerDown(game.WorldToScreen(Find(game, "Bug1").Transform.Position));
+        game.PointerUp();
+        Assert.True(game.Host.Log.Contains("Bug Bug1 clicked and destroyed!"));
+        Assert.True(game.Host.Log.Contains("Starting bug movements for May."));
+        Assert.Equal(Level61Scene.BugPositions.Length - 1, manager.RemainingBugs);
+
+        for (var i = 2; i <= Level61Scene.BugPositions.Length; i++) Tap(game, $"Bug{i}");
+        Assert.Equal("June", ShownMonth(game));
+    }
 }

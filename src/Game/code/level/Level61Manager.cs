@@ -450,7 +450,9 @@ public sealed class Level61Manager : Component
 
     public void StartBugsMovement()
     {
-        remainingBugs = bugs.Count;
+        // Only the bugs still there count: a bug pressed in May's first frame, before this runs,
+        // is gone already, and counting it again would leave May waiting for a bug that cannot come.
+        remainingBugs = bugs.Count(b => b.IsAlive());
         foreach (var bug in bugs)
         {
             if (bug.IsAlive()) StartRoutine(MoveBug(bug));
