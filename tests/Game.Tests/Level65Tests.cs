@@ -198,4 +198,15 @@ public class Level65Tests
         Assert.Equal(-1, manager.GetTileIndex(Level65Pictures.Empty));
         Assert.Equal(7, manager.GetTileIndex(Level65Pictures.Piece(7)));
     }
+
+    [Fact]
+    public void Sleep_timeout_is_never_while_playing_and_system_after_leaving()
+    {
+        var game = new GameHarness("Level65");
+        game.Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton");
+        game.RunUntilScene("Menu", 2f);
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }

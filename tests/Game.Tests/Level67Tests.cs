@@ -98,4 +98,15 @@ public class Level67Tests
         Manager(game).OnButtonClick(3); // even a direct call changes nothing
         Assert.Equal(forecast, Shown(game));
     }
+
+    [Fact]
+    public void Sleep_timeout_is_never_while_playing_and_system_after_leaving()
+    {
+        var game = new GameHarness("Level67");
+        game.Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton");
+        game.RunUntilScene("Menu", 2f);
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }

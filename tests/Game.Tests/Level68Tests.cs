@@ -96,4 +96,15 @@ public class Level68Tests
         game.RunUntilScene("Level69", 8f);
         Assert.Equal(68, game.Store.Stored["MaxClearedLevel"]);
     }
+
+    [Fact]
+    public void Sleep_timeout_is_never_while_playing_and_system_after_leaving()
+    {
+        var game = new GameHarness("Level68");
+        game.Step();
+        Assert.Equal(Device.NeverSleep, game.Host.Device.SleepTimeout);
+        game.Click("BackButton");
+        game.RunUntilScene("Menu", 2f);
+        Assert.Equal(Device.SystemSetting, game.Host.Device.SleepTimeout);
+    }
 }
