@@ -75,8 +75,8 @@ public class Level58Tests
     {
         var game = new GameHarness("Level58");
         game.Step();
+        Tap(game, 0, PieceFor(0) + 1); // one past its piece, while the rest are still blank
         for (var i = 1; i < 29; i++) Tap(game, i, PieceFor(i));
-        Tap(game, 0, PieceFor(0) + 1);
         Assert.False(Solved(game));
         Tap(game, 0, 6);
         Assert.True(Solved(game));
