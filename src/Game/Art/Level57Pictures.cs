@@ -242,7 +242,7 @@ public static class Level57Pictures
     {
         using var p = new SKPaint { IsAntialias = true };
         p.Shader = SKShader.CreateRadialGradient(new SKPoint(450, 450), 450,
-            [new SKColor(255, 226, 140, 200), new SKColor(255, 214, 120, 90), new SKColor(255, 210, 120, 0)], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+            [new SKColor(255, 232, 150, 235), new SKColor(255, 214, 120, 120), new SKColor(255, 210, 120, 0)], [0f, 0.5f, 1f], SKShaderTileMode.Clamp);
         c.DrawCircle(450, 450, 450, p);
     }, Ppu);
 

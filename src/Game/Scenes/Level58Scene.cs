@@ -12,7 +12,7 @@ public sealed class Level58Scene : SceneBuilder
 
     public const float Cell = 124f;
     public const int Columns = 7, Rows = 7;
-    public static readonly Vector2 GridCentre = new(-50f, -60f);
+    public static readonly Vector2 GridCentre = new(-50f, -130f);
 
     /// <summary>Where each tile lies, in tile order: (column, row), row 0 at the top.</summary>
     public static readonly (int Col, int Row)[] TileCells =
