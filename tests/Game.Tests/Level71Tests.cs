@@ -20,10 +20,13 @@ public class Level71Tests
     private static void TapBlock(GameHarness game, string block) =>
         game.TapWorld(game.Object(block).Transform.Position.XY());
 
-    [Fact]
-    public void Walkthrough_dropping_the_balls_in_turn_opens_level_72()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(1)]
+    [InlineData(2024)]
+    public void Walkthrough_dropping_the_balls_in_turn_opens_level_72(int seed)
     {
-        var game = Start();
+        var game = Start(seed);
         game.Click("StartButton").StepSeconds(0.5f);
         for (var number = 1; number <= 3; number++)
         {
