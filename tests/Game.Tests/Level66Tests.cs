@@ -182,6 +182,20 @@ public class Level66Tests
     }
 
     [Fact]
+    public void Another_cube_can_be_selected_during_a_slide_and_is_the_one_pushed_next()
+    {
+        var game = Layout([(6, 6), (5, 5)]);
+        var m = game.Get<Level66Manager>();
+        TapCube(game, 0).PressKey(Key.D).Step(2);
+        Assert.True(m.IsCubeMoving);
+        TapCube(game, 1);
+        Assert.Equal(1, m.SelectedCubeIndex);
+        game.StepSeconds(0.8f).PressKey(Key.D).StepSeconds(0.8f);
+        Assert.Equal((6, 0), CellOf(game, 0));
+        Assert.Equal((6, 1), CellOf(game, 1));
+    }
+
+    [Fact]
     public void The_count_updates_when_a_slide_ends_and_covering_every_target_calls_the_success_handler()
     {
         var game = Layout([(6, 0)]);
