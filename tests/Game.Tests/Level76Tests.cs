@@ -120,11 +120,15 @@ public class Level76Tests
         game.StepSeconds(11.8f);
         Assert.True(Manager(game).GameStarted);
         Assert.Equal(3, CoinsShown(game));
+        Assert.Equal("1s", game.Get<TextLabel>("SecondsLeft").Text);
+        Assert.Equal("3", game.Get<TextLabel>("CoinsLeft").Text);
         game.StepSeconds(0.3f);
         Assert.False(Manager(game).GameStarted);
         Assert.Contains("?? 게임을 다시 설정합니다!", game.Host.Log.Lines(LogLevel.Information));
         Assert.Equal(4, CoinsShown(game));
         Assert.Equal(Level76Scene.BallStart, At(game, "Ball"));
+        game.Step();
+        Assert.Equal("12s", game.Get<TextLabel>("SecondsLeft").Text);
     }
 
     [Fact]

@@ -117,6 +117,10 @@ public sealed class Level76Scene : SceneBuilder
         var canvas = UiKit.Canvas(scene);
         var start = UiKit.Button(canvas, "StartButton", Pictures.Pill(Palette.Teal), new Vector2(0, -830), new Vector2(420, 130),
             caption: "START", fontSize: 64f);
+        UiKit.Image(canvas, "ClockCard", Pictures.Pill(Palette.Paper, 512, 160), new Vector2(250, 700), new Vector2(420, 120));
+        UiKit.Image(canvas, "ClockCoin", Level76Pictures.Coin, new Vector2(90, 700), new Vector2(76, 76));
+        var coinsLeft = UiKit.Label(canvas, "CoinsLeft", "4", new Vector2(160, 702), new Vector2(80, 100), 64f, Palette.Ink);
+        var seconds = UiKit.Label(canvas, "SecondsLeft", "12s", new Vector2(340, 702), new Vector2(180, 100), 64f, Palette.Ink);
 
         var manager = ball.AddComponent<Level76Manager>(m =>
         {
@@ -125,6 +129,12 @@ public sealed class Level76Scene : SceneBuilder
             m.bricks = bricks;
             m.startButton = start;
             m.coinSound = chime;
+        });
+        ball.AddComponent<Level76RunClock>(v =>
+        {
+            v.manager = manager;
+            v.timeLabel = seconds;
+            v.coinLabel = coinsLeft;
         });
         manager.successHandler = LevelChrome.Build(scene, 76,
             "Drag the 3 bricks out of the tray so the ball rolls through all 4 coins, then press START. " +
