@@ -1,0 +1,120 @@
+using System.Numerics;
+using Sevens.Engine;
+
+namespace Sevens.Game;
+
+/// <summary>Level 81: the blinking eye watches a moonlit hall; seven gems rest in stone dishes down
+/// the left side and the portal waits on its plinth to the lower right.</summary>
+public sealed class Level81Scene : SceneBuilder
+{
+    public override string SceneName => "Level81";
+
+    private static readonly Vector2 EyeAt = new(0f, 2.6f);
+    private static readonly Vector2 PortalAt = new(1.2f, -0.9f);
+
+    /// <summary>The gems' dishes: a curve from the left edge down to the bottom, clear of the portal.</summary>
+    private static readonly Vector2[] GemPlaces =
+    [
+        new(-2.05f, 1.0f), new(-2.15f, 0f), new(-2.05f, -1.0f), new(-1.7f, -2.0f),
+        new(-1.0f, -2.85f), new(0.05f, -3.4f), new(1.2f, -3.6f),
+    ];
+
+    public override void Build(Scene scene)
+    {
+        SceneKit.CameraWithBackdrop(scene, night: true);
+
+        var eyeObject = scene.CreateObject("Eye");
+        eyeObject.Transform.Position = new Vector3(EyeAt, 2f);
+        var eyeRenderer = eyeObject.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = Level46Pictures.OpenEye;
+            r.DrawSize = new Vector2(2.56f, 1.6f);
+            r.SortingOrder = 1;
+        });
+        var eye = eyeObject.AddComponent<EyeBlinkManager>(e =>
+        {
+            e.eyeRenderer = eyeRenderer;
+            e.openEyeSprite = Level46Pictures.OpenEye;
+            e.closedEyeSprite = Level46Pictures.ClosedEye;
+            e.redEyeSprite = Level46Pictures.RedEye;
+        });
+
+        var plinth = scene.CreateObject("Plinth");
+        plinth.Transform.Position = new Vector3(PortalAt, 5f);
+        plinth.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = Level81Pictures.Plinth;
+            r.DrawSize = new Vector2(2.2f, 2.2f);
+            r.SortingOrder = -5;
+        });
+
+        var portalObject = scene.CreateObject("Portal");
+        portalObject.Transform.Position = new Vector3(PortalAt, 1f);
+        portalObject.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = Level46Pictures.Portal;
+            r.DrawSize = new Vector2(1.7f, 1.7f);
+            r.SortingOrder = 0;
+        });
+        portalObject.AddComponent<CircleCollider2D>(c =>
+        {
+            c.Radius = 0.55f;
+            c.IsTrigger = true;
+        });
+        var chime = portalObject.AddComponent<AudioSource>(a =>
+        {
+            a.Clip = Level46Sounds.Gem;
+            a.Volume = 0.8f;
+        });
+        var portal = portalObject.AddComponent<PortalController>(p => p.coinSound = chime);
+
+        var gems = new SceneObject[GemPlaces.Length];
+        for (var i = 0; i < gems.Length; i++)
+        {
+            var dish = scene.CreateObject($"Dish{i + 1}");
+            dish.Transform.Position = new Vector3(GemPlaces[i] + new Vector2(0f, -0.22f), 5f);
+            dish.AddComponent<SpriteRenderer>(r =>
+            {
+                r.Sprite = Level81Pictures.Dish;
+                r.DrawSize = new Vector2(1f, 0.6f);
+                r.SortingOrder = -4;
+            });
+
+            var gem = scene.CreateObject($"Gem{i + 1}");
+            gem.Tag = "Gem";
+            gem.Transform.Position = new Vector3(GemPlaces[i], 0f);
+            var color = Palette.Rainbow[(6 - i) % Palette.Rainbow.Length];
+            gem.AddComponent<SpriteRenderer>(r =>
+            {
+                r.Sprite = Level46Pictures.Gem(color);
+                r.DrawSize = new Vector2(0.8f, 0.8f);
+                r.SortingOrder = 5;
+            });
+            gem.AddComponent<Rigidbody2D>(b =>
+            {
+                b.BodyType = RigidbodyType2D.Kinematic;
+                b.GravityScale = 0f;
+            });
+            gem.AddComponent<CircleCollider2D>(c => c.Radius = 0.36f);
+            gem.AddComponent<GemController>(g =>
+            {
+                g.portalController = portal;
+                g.eyeBlinkManager = eye;
+            });
+            gems[i] = gem;
+        }
+
+        var manager = scene.CreateObject("Level81Manager").AddComponent<Level81Manager>(m =>
+        {
+            m.eyeBlinkManager = eye;
+            m.portalController = portal;
+            m.gems = gems;
+        });
+        // The portal's own manager field is for level 46; here its completion goes to this level's manager.
+        portal.OnLevelCompleted.Bind(manager.CompleteLevel);
+
+        manager.successHandler = LevelChrome.Build(scene, 81,
+            "Drag all 7 gems into the portal while the eye is shut. If the eye sees you let go of a gem, or sees one reach the portal, everything starts over. Holding a gem is safe: wait for a long blink.",
+            secondSeries: true).SecondSeriesHandler;
+    }
+}
