@@ -82,8 +82,8 @@ public sealed class Level75Scene : SceneBuilder
             o.AddComponent<LineRenderer>(l =>
             {
                 l.UseWorldSpace = false;
-                l.StartWidth = 0.12f;
-                l.EndWidth = 0.12f;
+                l.StartWidth = 0.14f;
+                l.EndWidth = 0.14f;
                 l.SortingOrder = 3;
             });
             o.AddComponent<EdgeCollider2D>();
