@@ -188,7 +188,7 @@ public class Level75Tests
     }
 
     [Fact]
-    public void A_release_after_a_press_on_the_hint_button_leaves_the_last_line_alone()
+    public void Tapping_the_hint_button_draws_no_line_and_leaves_the_last_one_alone()
     {
         var game = new GameHarness("Level75");
         game.Step();
