@@ -1,0 +1,193 @@
+using System.Numerics;
+using Sevens.Engine;
+
+namespace Sevens.Game.Tests;
+
+public class Level74Tests
+{
+    /// <summary>A finger going round the board's centre, turning the board towards given angles.</summary>
+    private sealed class Finger(GameHarness game, float phi = -90f)
+    {
+        public float Phi = phi;
+
+        public Rigidbody2D Board => game.Get<Rigidbody2D>("Board");
+
+        public Vector2 Screen() => game.WorldToScreen(new Vector3(
+            Level74Scene.BoardCenter + 2.5f * new Vector2(MathF.Cos(Phi * MathF.PI / 180f), MathF.Sin(Phi * MathF.PI / 180f)), 0f));
+
+        public void Down() => game.PointerDown(Screen());
+
+        public void MoveTo(float phi)
+        {
+            Phi = phi;
+            game.PointerMove(Screen());
+        }
+
+        /// <summary>Drags round (at most 3 degrees a frame) until the board rests near the angle;
+        /// false once the scene has changed.</summary>
+        public bool TurnTo(float target, int maxFrames = 600)
+        {
+            for (var i = 0; i < maxFrames; i++)
+            {
+                if (game.SceneName != "Level74") return false;
+                var error = target - Board.Rotation;
+                var w = Board.AngularVelocity;
+                if (MathF.Abs(error) < 2f && MathF.Abs(w) < 10f) return true;
+                MoveTo(Phi + Math.Clamp((3f * error - w) / 20f, -3f, 3f));
+            }
+            return game.SceneName == "Level74";
+        }
+    }
+
+    private static int BallsLeft(GameHarness game) => game.Scene.FindAll<Ball>().Count;
+
+    private static Sprite? HoleSprite(GameHarness game) => game.Get<SpriteRenderer>("Hole").Sprite;
+
+    /// <summary>Puts a ball on the hole (as if it had rolled there) and runs a frame.</summary>
+    private static void DropOnHole(GameHarness game, string ball)
+    {
+        var hole = game.Object("Hole").Transform.Position;
+        game.Object(ball).Transform.Position = hole;
+        game.Step();
+    }
+
+    [Fact]
+    public void Walkthrough_turning_the_hole_down_and_rocking_drops_1_2_3_and_opens_level_75()
+    {
+        var game = new GameHarness("Level74");
+        game.Step(30);
+        Assert.Equal(3, BallsLeft(game));
+        var finger = new Finger(game);
+        finger.Down();
+        Assert.True(finger.TurnTo(180f)); // the hole's wall at the bottom
+        Assert.Equal(3, BallsLeft(game)); // the first ball over it was not 1
+        var dropped = new List<string>();
+        var before = game.Scene.FindAll<Ball>().Select(b => b.SceneObject.Name).ToHashSet();
+        for (var k = 0; k < 16 && game.SceneName == "Level74" && BallsLeft(game) > 0; k++)
+        {
+            // rock the balls back and forth along the wall over the hole
+            finger.TurnTo(k % 2 == 0 ? 160f : 200f);
+            game.Step(30);
+            var now = game.Scene.FindAll<Ball>().Select(b => b.SceneObject.Name).ToHashSet();
+            dropped.AddRange(before.Except(now).Order());
+            before = now;
+        }
+        Assert.Equal(["Ball1", "Ball2", "Ball3"], dropped);
+        Assert.Contains("?? Level 74 Completed!", game.Host.Log.Lines(LogLevel.Information));
+        game.RunUntilScene("Level75", 8f);
+        Assert.Equal(74, game.Store.Stored["MaxClearedLevel"]);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(0f, 2f)]
+    [InlineData(179f, 181f)]     // across the line behind the centre: +2, not -358
+    [InlineData(-179f, -181f)]   // and the other way: -2
+    [InlineData(90f, 88f)]
+    public void A_drag_turns_the_board_by_the_angle_swept_about_its_centre(float from, float to)
+    {
+        var game = new GameHarness("Level74");
+        game.Step(10);
+        var finger = new Finger(game, from);
+        finger.Down();
+        finger.MoveTo(to);
+        game.Step(2); // the torque acts in the coming physics step
+        var w = finger.Board.AngularVelocity;
+        Assert.True(MathF.Sign(w) == MathF.Sign(to - from), $"turning at {w}");
+        Assert.InRange(MathF.Abs(w), 0.5f, 20f); // a nudge, never a spin
+    }
+
+    [Fact]
+    public void Dragging_round_turns_the_board_the_same_way()
+    {
+        var game = new GameHarness("Level74");
+        game.Step(10);
+        var finger = new Finger(game);
+        finger.Down();
+        for (var i = 1; i <= 60; i++) finger.MoveTo(-90f - 3f * i); // clockwise
+        Assert.InRange(finger.Board.Rotation, -180f, -20f);
+    }
+
+    [Fact]
+    public void Left_alone_the_board_stays_put_and_keeps_its_balls()
+    {
+        var game = new GameHarness("Level74");
+        game.StepSeconds(5f);
+        Assert.InRange(game.Get<Rigidbody2D>("Board").Rotation, -1f, 1f);
+        Assert.Equal(3, BallsLeft(game));
+    }
+
+    [Fact]
+    public void A_ball_out_of_turn_rolls_over_the_hole_and_stays()
+    {
+        var game = new GameHarness("Level74");
+        game.Step();
+        var first = HoleSprite(game);
+        DropOnHole(game, "Ball2");
+        Assert.True(game.Object("Ball2").IsAlive());
+        Assert.Same(first, HoleSprite(game));
+        var one = game.Object("Ball1");
+        DropOnHole(game, "Ball1");
+        Assert.False(one.IsAlive());
+        Assert.NotSame(first, HoleSprite(game)); // it now shows 2
+        Assert.Equal(2, BallsLeft(game));
+    }
+
+    [Fact]
+    public void Once_every_ball_is_in_dragging_no_longer_turns_the_board()
+    {
+        var game = new GameHarness("Level74");
+        game.Step();
+        foreach (var ball in new[] { "Ball1", "Ball2", "Ball3" }) DropOnHole(game, ball);
+        Assert.Equal(0, BallsLeft(game));
+        game.Get<Rigidbody2D>("Board").AngularVelocity = 0f;
+        var finger = new Finger(game);
+        finger.Down();
+        for (var i = 1; i <= 20; i++) finger.MoveTo(-90f + 3f * i);
+        Assert.Equal(0f, game.Get<Rigidbody2D>("Board").AngularVelocity, 3);
+    }
+
+    [Fact]
+    public void The_hole_blinks_between_0_3_and_1_every_1_33_seconds()
+    {
+        var game = new GameHarness("Level74");
+        var renderer = game.Get<SpriteRenderer>("Hole");
+        var seen = new List<(float t, float a)>();
+        for (var i = 0; i < 160; i++)
+        {
+            game.Step();
+            seen.Add((game.Host.Time.Time, renderer.Color.A));
+        }
+        foreach (var (t, a) in seen)
+        {
+            var p = 1f - MathF.Abs((1.5f * t) % 2f - 1f);
+            Assert.Equal(0.3f + 0.7f * p, a, 3);
+        }
+        Assert.InRange(seen.Min(s => s.a), 0.3f, 0.32f);
+        Assert.InRange(seen.Max(s => s.a), 0.98f, 1f);
+    }
+
+    [Fact]
+    public void Without_a_success_handler_the_last_ball_logs_a_warning()
+    {
+        var game = new GameHarness("Level74");
+        game.Get<Level74Manager>().successHandler = null;
+        game.Step();
+        foreach (var ball in new[] { "Ball1", "Ball2", "Ball3" }) DropOnHole(game, ball);
+        Assert.Contains("?? 성공 핸들러가 설정되지 않았습니다.", game.Host.Log.Lines(LogLevel.Warning));
+        game.StepSeconds(6f);
+        Assert.Equal("Level74", game.SceneName);
+    }
+
+    [Fact]
+    public void A_board_without_a_rigid_body_stays_inert_and_says_so()
+    {
+        var stage = new ComponentStage(scene =>
+        {
+            var board = scene.CreateObject("Board");
+            board.AddComponent<Level74Manager>();
+        });
+        stage.Step(3);
+        Assert.Single(stage.Host.Log.Lines(LogLevel.Error));
+    }
+}
