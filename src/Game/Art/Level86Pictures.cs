@@ -88,8 +88,17 @@ public static class Level86Pictures
             for (var i = 0; i < 40; i++) c.DrawCircle(rng.Next(10, 890), rng.Next(10, 520), 2f + rng.Next(0, 3), star);
         }
         // the moon, top right, a crescent
-        using (var moon = Painter.Fill(Color.FromHex("#FFF3C4"))) c.DrawCircle(730, 160, 90, moon);
-        using (var bite = Painter.Fill(SkyTop)) c.DrawCircle(770, 130, 78, bite);
+        using (var moon = Painter.Fill(Color.FromHex("#FFF3C4")))
+        using (var discBuilder = new SKPathBuilder())
+        using (var biteBuilder = new SKPathBuilder())
+        {
+            discBuilder.AddCircle(730, 160, 90);
+            biteBuilder.AddCircle(770, 130, 78);
+            using var disc = discBuilder.Detach();
+            using var bite = biteBuilder.Detach();
+            using var crescent = disc.Op(bite, SKPathOp.Difference);
+            c.DrawPath(crescent, moon);
+        }
 
         // a golden 7 in the sky, middle
         using (var seven = Painter.Stroke(Gold, 60))

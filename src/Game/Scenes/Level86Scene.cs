@@ -24,7 +24,7 @@ public sealed class Level86Scene : SceneBuilder
 
         UiKit.Image(canvas, "GoalCard", Pictures.Panel(Palette.Paper, 512, 300, 48f), new Vector2(0, 540), new Vector2(720, 380));
         UiKit.Image(canvas, "GoalPicture", Level86Pictures.Goal, new Vector2(-150, 548), new Vector2(300, 300));
-        UiKit.Label(canvas, "GoalCaption", "Make this picture", new Vector2(160, 584), new Vector2(340, 80), 36f, Palette.Ink);
+        UiKit.Label(canvas, "GoalCaption", "Make this picture", new Vector2(160, 584), new Vector2(340, 80), 33f, Palette.Ink);
         UiKit.Label(canvas, "GoalNote", "1 to 8 in order", new Vector2(160, 516), new Vector2(340, 70), 34f, Palette.InkSoft);
 
         UiKit.Image(canvas, "Tray", Level86Pictures.Tray, BoardCentre, new Vector2(960, 960));
