@@ -70,10 +70,15 @@ public class Level83Tests
         game.PointerUp();
     }
 
-    [Fact]
-    public void Walkthrough_seven_rings_of_the_bell_open_level_84()
+    [Theory]
+    [InlineData(7)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(83)]
+    public void Walkthrough_seven_rings_of_the_bell_open_level_84(int seed)
     {
-        var game = new GameHarness("Level83");
+        var game = new GameHarness("Level83", seed: seed);
         var sleep = game.Host.Device.SleepTimeout;
         game.Step();
         Play(game, () => game.SceneName != "Level83" || Rings(game) >= 7, 240f);
@@ -230,6 +235,10 @@ public class Level83Tests
         game.RunUntilScene("Level84", 6f);
         Assert.DoesNotContain("Restarting Level...", game.Host.Log.Lines(LogLevel.Information));
         Assert.Equal(83, game.Store.Stored["MaxClearedLevel"]);
+        // the second success went with the old scene: level 84 is not loaded over again
+        var window = game.Object("Window1");
+        game.StepSeconds(3f);
+        Assert.Same(window, game.Object("Window1"));
     }
 
     [Fact]
