@@ -53,21 +53,21 @@ public static class Level85Pictures
         if (on)
         {
             using var glow = new SKPaint { IsAntialias = true };
-            glow.Shader = SKShader.CreateRadialGradient(new SKPoint(100, 70), 98,
+            glow.Shader = SKShader.CreateRadialGradient(new SKPoint(100, 100), 96,
                 [Palette.Sun.WithAlpha(0.8f).Sk(), Palette.Sun.WithAlpha(0f).Sk()], [0f, 1f], SKShaderTileMode.Clamp);
-            c.DrawCircle(100, 70, 98, glow);
+            c.DrawCircle(100, 100, 96, glow);
         }
         using var pole = Painter.Fill(Color.FromHex("#9A8FC0"));
-        c.DrawRoundRect(new SKRect(90, 100, 110, 420), 8, 8, pole);
+        c.DrawRoundRect(new SKRect(90, 130, 110, 420), 8, 8, pole);
         using var collar = Painter.Fill(Color.FromHex("#6F6499"));
-        c.DrawRoundRect(new SKRect(76, 100, 124, 124), 8, 8, collar);
+        c.DrawRoundRect(new SKRect(76, 130, 124, 154), 8, 8, collar);
         c.DrawRoundRect(new SKRect(70, 388, 130, 420), 8, 8, collar);
         using var globe = Painter.Fill(on ? Color.FromHex("#FFF3B0") : Color.FromHex("#3A3060"));
-        c.DrawCircle(100, 70, 38, globe);
+        c.DrawCircle(100, 100, 38, globe);
         using var rim = Painter.Stroke(Color.FromHex("#6F6499"), 6f);
-        c.DrawCircle(100, 70, 38, rim);
+        c.DrawCircle(100, 100, 38, rim);
         using var cap = Painter.Fill(Color.FromHex("#6F6499"));
-        c.DrawRoundRect(new SKRect(84, 22, 116, 36), 6, 6, cap);
+        c.DrawRoundRect(new SKRect(84, 52, 116, 66), 6, 6, cap);
     });
 
     /// <summary>A little bus facing right.</summary>
