@@ -218,25 +218,25 @@ public sealed class Level31Scene : SceneBuilder
         });
 
         var mask = LayerMask.GetMask(ParkingLayer);
-        foreach (var spec in Cars)
+        foreach (var plan in Cars)
         {
-            var car = scene.CreateObject(spec.Name);
+            var car = scene.CreateObject(plan.Name);
             car.Layer = ParkingLayer;
-            car.Transform.Position = new Vector3(CarCentre(spec.Length, spec.Horizontal, spec.Column, spec.Row), 0f);
-            var along = spec.Length * Cell;
-            var drawn = spec.Horizontal ? new Vector2(along - 0.06f, CarWidth + 0.06f) : new Vector2(CarWidth + 0.06f, along - 0.06f);
+            car.Transform.Position = new Vector3(CarCentre(plan.Length, plan.Horizontal, plan.Column, plan.Row), 0f);
+            var along = plan.Length * Cell;
+            var drawn = plan.Horizontal ? new Vector2(along - 0.06f, CarWidth + 0.06f) : new Vector2(CarWidth + 0.06f, along - 0.06f);
             car.AddComponent<SpriteRenderer>(r =>
             {
-                r.Sprite = Level31Pictures.Car(spec.Color, spec.Length, spec.Horizontal);
+                r.Sprite = Level31Pictures.Car(plan.Color, plan.Length, plan.Horizontal);
                 r.DrawSize = drawn;
                 r.SortingOrder = 5;
             });
-            car.AddComponent<BoxCollider2D>(c => c.Size = spec.Horizontal
+            car.AddComponent<BoxCollider2D>(c => c.Size = plan.Horizontal
                 ? new Vector2(along - 0.1f, CarWidth)
                 : new Vector2(CarWidth, along - 0.1f));
             car.AddComponent<CarController>(c =>
             {
-                c.isHorizontal = spec.Horizontal;
+                c.isHorizontal = plan.Horizontal;
                 c.collisionMask = mask;
             });
         }
