@@ -36,26 +36,28 @@ public sealed class VemoraEndingScene : SceneBuilder
         var canvas = UiKit.Canvas(scene, sortingOrder: 5);
         UiKit.FullImage(canvas, "NightGlow", ShellPictures.TitleLight, Color.White.WithAlpha(0.35f), raycastTarget: false);
 
-        var invitation1 = Panel(canvas, "Invitation1", new Vector2(0, 360), Palette.Paper);
-        Text(invitation1, "Invitation1Title", "Well done!", 210, 210f, Palette.Coral);
-        Text(invitation1, "Invitation1Line1", "You solved every puzzle", -60, 130f, Palette.Ink, bold: false);
-        Text(invitation1, "Invitation1Line2", "of the first series.", -230, 130f, Palette.Ink, bold: false);
+        var invitation1 = Panel(canvas, "Invitation1", new Vector2(0, 520), Palette.Paper);
+        CardRow(invitation1, "Invitation1", EndingPictures.Seven(0), EndingPictures.Special(0), EndingPictures.Seven(1));
+        Text(invitation1, "Invitation1Title", "Well done!", 86, 280f, Palette.Coral);
+        Text(invitation1, "Invitation1Line1", "You solved every puzzle", -243, 160f, Palette.Ink, bold: false);
+        Text(invitation1, "Invitation1Line2", "of the first series.", -457, 160f, Palette.Ink, bold: false);
 
         var invitation2 = Panel(canvas, "Invitation2", new Vector2(0, -430), Palette.Paper);
-        Text(invitation2, "Invitation2Title", "One more thing…", 210, 190f, Palette.Grape);
-        Text(invitation2, "Invitation2Line1", "A second series is waiting:", -60, 125f, Palette.Ink, bold: false);
-        Text(invitation2, "Invitation2Line2", "8 new puzzles.", -230, 125f, Palette.Teal);
+        CardRow(invitation2, "Invitation2", EndingPictures.Face(13), EndingPictures.Special(1), EndingPictures.Face(26));
+        Text(invitation2, "Invitation2Title", "One more thing…", 86, 250f, Palette.Grape);
+        Text(invitation2, "Invitation2Line1", "A second series is waiting:", -243, 150f, Palette.Ink, bold: false);
+        Text(invitation2, "Invitation2Line2", "8 new puzzles.", -457, 170f, Palette.Teal);
 
-        var credits = UiKit.Group(canvas, "CreditPanel", Vector2.Zero, new Vector2(900, 1180));
-        UiKit.Image(credits, "CreditCard", EndingPictures.PanelCard(Palette.TitleNight.WithAlpha(0.92f)), Vector2.Zero, new Vector2(980, 1240));
-        UiKit.Label(credits, "CreditGameShadow", "SEVENS", new Vector2(0, 408), new Vector2(860, 180), 150f, new Color(0f, 0f, 0f, 0.3f));
-        UiKit.Label(credits, "CreditGame", "SEVENS", new Vector2(0, 420), new Vector2(860, 180), 150f, Palette.Sun);
-        UiKit.Label(credits, "CreditThanks", "Thank you for playing", new Vector2(0, 270), new Vector2(860, 90), 56f, Palette.Paper, bold: false);
-        CreditLine(credits, "CreditPuzzles", "Puzzles", "the Sevens team", 110);
-        CreditLine(credits, "CreditPictures", "Pictures", "the Sevens team", -40);
+        var credits = UiKit.Group(canvas, "CreditPanel", Vector2.Zero, new Vector2(900, 1080));
+        UiKit.Image(credits, "CreditCard", EndingPictures.PanelCard(Palette.TitleNight.WithAlpha(0.92f)), Vector2.Zero, new Vector2(980, 1140));
+        UiKit.Label(credits, "CreditGameShadow", "SEVENS", new Vector2(0, 368), new Vector2(860, 180), 150f, new Color(0f, 0f, 0f, 0.3f));
+        UiKit.Label(credits, "CreditGame", "SEVENS", new Vector2(0, 380), new Vector2(860, 180), 150f, Palette.Sun);
+        UiKit.Label(credits, "CreditThanks", "Thank you for playing", new Vector2(0, 240), new Vector2(860, 90), 56f, Palette.Paper, bold: false);
+        CreditLine(credits, "CreditPuzzles", "Puzzles", "the Sevens team", 90);
+        CreditLine(credits, "CreditPictures", "Pictures", "the Sevens team", -50);
         CreditLine(credits, "CreditSounds", "Music & sounds", "the Sevens team", -190);
-        CreditLine(credits, "CreditCode", "Programming", "the Sevens team", -340);
-        UiKit.Label(credits, "CreditSeeYou", "See you in the second series!", new Vector2(0, -490), new Vector2(860, 80), 46f, Palette.Coral);
+        CreditLine(credits, "CreditCode", "Programming", "the Sevens team", -330);
+        UiKit.Label(credits, "CreditSeeYou", "See you in the second series!", new Vector2(0, -450), new Vector2(860, 80), 46f, Palette.Coral);
         credits.SetActive(false);
 
         scene.CreateObject("EndingManager").AddComponent<Vemora_EndingManager>(m =>
@@ -73,11 +75,23 @@ public sealed class VemoraEndingScene : SceneBuilder
 
     private static SceneObject Panel(SceneObject canvas, string name, Vector2 position, Color fill)
     {
-        var size = new Vector2(900, 680) / PanelScale;
+        var size = new Vector2(900, 620) / PanelScale;
         var panel = UiKit.Group(canvas, name, position, size);
         UiKit.Image(panel, name + "Card", EndingPictures.PanelCard(fill), Vector2.Zero, size * 1.06f);
         panel.SetActive(false);
         return panel;
+    }
+
+    // Three small cards fanned out at the top of an invitation, echoing the cards that just flew.
+    private static void CardRow(SceneObject panel, string name, Sprite left, Sprite middle, Sprite right)
+    {
+        var size = new Vector2(300, 400);
+        var sprites = new[] { left, middle, right };
+        for (var i = 0; i < 3; i++)
+        {
+            var card = UiKit.Image(panel, $"{name}Card{i}", sprites[i], new Vector2((i - 1) * 330f, 471f - (i == 1 ? 30f : 0f)), size);
+            card.SceneObject.Transform.Rotation = (1 - i) * 12f;
+        }
     }
 
     private static void Text(SceneObject panel, string name, string text, float y, float size, Color color, bool bold = true) =>
