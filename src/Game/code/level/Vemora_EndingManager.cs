@@ -34,7 +34,7 @@ public sealed class Vemora_EndingManager : Component
     private const float CardSpeed = 2.5f;
     private const float CreditSlideTime = 8f;
 
-    // Read by tests and the scene's own checks; the sequence itself never looks at these.
+    // Read-only views for tests; the sequence itself uses the fields.
     public IReadOnlyList<SceneObject> Cards => cards;
     public SceneObject? SpecialCard1 => specialCard1Obj;
     public SceneObject? SpecialCard2 => specialCard2Obj;
