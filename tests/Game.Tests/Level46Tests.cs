@@ -304,17 +304,17 @@ public class Level46Tests
     {
         var game = Start();
         var first = Eye(game);
-        Assert.Same(first, EyeBlinkManager.Instance);
+        Assert.Same(first, EyeBlinkManager.InstanceIn(game.Host));
         var extra = game.Scene.CreateObject("SecondEye");
         extra.AddComponent<EyeBlinkManager>();
         game.Step();
         Assert.True(extra.IsDestroyed);
-        Assert.Same(first, EyeBlinkManager.Instance);
+        Assert.Same(first, EyeBlinkManager.InstanceIn(game.Host));
 
         game.Get<PortalController>().RestartLevel();
         game.Step();
-        Assert.NotSame(first, EyeBlinkManager.Instance);
-        Assert.Same(Eye(game), EyeBlinkManager.Instance);
+        Assert.NotSame(first, EyeBlinkManager.InstanceIn(game.Host));
+        Assert.Same(Eye(game), EyeBlinkManager.InstanceIn(game.Host));
     }
 
     [Fact]

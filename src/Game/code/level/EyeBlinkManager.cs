@@ -4,19 +4,15 @@ namespace Sevens.Game;
 
 /// <summary>The big eye of the gem levels (46 and 81): blinks on a fixed timetable, shows itself
 /// open, shut or red (caught), and tells whether it is watching. One per scene, reachable through
-/// <see cref="Instance"/>.</summary>
+/// <see cref="InstanceIn"/>.</summary>
 public sealed class EyeBlinkManager : Component
 {
-    // One registration per thread: a game runs on one thread, and tests run their games in
-    // parallel on threads of their own, so no game ever sees another game's eye.
-    [ThreadStatic] private static EyeBlinkManager? instance;
+    // One registration per running game (tests run several games side by side), forgotten with
+    // the game itself.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Host, EyeBlinkManager> registered = new();
 
-    /// <summary>The registered eye of the running scene.</summary>
-    public static EyeBlinkManager? Instance
-    {
-        get => instance;
-        set => instance = value;
-    }
+    /// <summary>The registered eye of the game running on <paramref name="host"/>.</summary>
+    public static EyeBlinkManager? InstanceIn(Host host) => registered.TryGetValue(host, out var eye) ? eye : null;
 
     public SpriteRenderer? eyeRenderer;
     public Sprite? openEyeSprite;
@@ -27,12 +23,12 @@ public sealed class EyeBlinkManager : Component
 
     protected override void Awake()
     {
-        if (IsLiveRegistration(Instance))
+        if (IsLiveRegistration(InstanceIn(Host)))
         {
             Destroy(SceneObject);
             return;
         }
-        Instance = this;
+        registered.AddOrUpdate(Host, this);
     }
 
     /// <summary>A registration counts only while its eye lives in this game: one destroyed with its

@@ -23,7 +23,7 @@ public sealed class PortalController : Component
     {
         var gem = other.SceneObject;
         if (!gem.CompareTag("Gem")) return;
-        var eye = EyeBlinkManager.Instance;
+        var eye = EyeBlinkManager.InstanceIn(Host);
         if (eye.IsAlive() && eye!.Host == Host && eye.IsEyeOpen())
         {
             Log.Info("Gem moved while eye is open! Restarting level...");
@@ -48,7 +48,7 @@ public sealed class PortalController : Component
     private IEnumerator<Wait> RestartAfterRedEye(SceneObject gem)
     {
         yield return Wait.Seconds(1f);
-        var eye = EyeBlinkManager.Instance;
+        var eye = EyeBlinkManager.InstanceIn(Host);
         if (eye.IsAlive() && eye!.Host == Host) eye.SetRedEye(false);
         Destroy(gem);
         RestartLevel();
