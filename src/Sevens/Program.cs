@@ -36,6 +36,7 @@ var host = new Host(new HostOptions
     SettingsStore = new FileSettingsStore(Path.Combine(dataDir, "settings.json")),
     Seed = options.Seed,
     LogSink = GameLog.StandardOutput(),
+    Fonts = Fonts.Metrics,
 });
 if (options.ResetProgress)
 {
@@ -57,8 +58,8 @@ var app = new DesktopApp(host, new DesktopOptions
     Frames = options.Frames,
     ScreenshotPath = options.Screenshot,
     ScreenshotFolder = Path.Combine(dataDir, "screenshots"),
-    RegularFont = Fonts.FindFile("DejaVuSans.ttf"),
-    BoldFont = Fonts.FindFile("DejaVuSans-Bold.ttf"),
+    RegularFont = Fonts.PathOf(Fonts.RegularFile),
+    BoldFont = Fonts.PathOf(Fonts.BoldFile),
     TourScenes = options.TourFolder != null ? catalog.BuildList : null,
     TourFolder = options.TourFolder,
 });

@@ -17,6 +17,7 @@ public sealed class Host
         Log = new GameLog(options.LogSink, () => Time.FrameCount);
         Random = new GameRandom(options.Seed);
         Settings = new StoredSettings(options.SettingsStore ?? new MemorySettingsStore(), Log);
+        Fonts = options.Fonts ?? new ApproximateFontMetrics();
         Input = new InputState();
         Device = new Device();
         Graphics = new GraphicsSettings();
@@ -34,6 +35,7 @@ public sealed class Host
     public GameLog Log { get; }
     public GameRandom Random { get; }
     public StoredSettings Settings { get; }
+    public IFontMetrics Fonts { get; }
     public InputState Input { get; }
     public Device Device { get; }
     public GraphicsSettings Graphics { get; }

@@ -9,6 +9,9 @@ public sealed class HostOptions
     /// <summary>Seed of the random source; null draws a fresh seed.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>The metrics of the fonts text is drawn with; stand-in metrics when none are given.</summary>
+    public IFontMetrics? Fonts { get; init; }
+
     /// <summary>Where log lines go besides memory (the desktop passes standard output).</summary>
     public TextWriter? LogSink { get; init; }
 }

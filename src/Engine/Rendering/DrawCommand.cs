@@ -29,6 +29,9 @@ public sealed record DrawCommand
     public TextAnchor Alignment { get; init; }
     public bool Bold { get; init; }
 
+    /// <summary>The text laid out in <see cref="Size"/> (glyphs, lines, the size drawn at).</summary>
+    public TextLayout? Layout { get; init; }
+
     // lines
     public Vector2[]? Points { get; init; }
     public float StartWidth { get; init; }

@@ -71,7 +71,7 @@ public static class DrawListBuilder
                     {
                         Kind = DrawKind.Text, Source = o, Text = t.Text, Center = center, Size = size,
                         Rotation = rect.Rotation, Color = color, FontSize = t.FontSize * MathF.Abs(scale.Y),
-                        Alignment = t.Alignment, Bold = t.Bold,
+                        Alignment = t.Alignment, Bold = t.Bold, Layout = t.LayoutIn(size, MathF.Abs(scale.Y)),
                     });
                     break;
             }

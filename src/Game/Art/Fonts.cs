@@ -2,38 +2,31 @@ using SkiaSharp;
 
 namespace Sevens.Game;
 
-/// <summary>Typefaces for painted pictures: DejaVu Sans from the system, else Skia's default face.</summary>
+/// <summary>The fonts that ship with the game (DejaVu Sans and Sans Bold, in the `fonts` folder beside
+/// the program): the typefaces of painted pictures, the files the window draws text with, and the
+/// metrics the engine lays text out with. Nothing here reads the system's fonts.</summary>
 public static class Fonts
 {
-    private static readonly string[] Folders =
-    [
-        "/usr/share/fonts/truetype/dejavu",
-        "/usr/share/fonts/dejavu",
-        "/usr/share/fonts/TTF",
-        "/usr/local/share/fonts",
-    ];
+    public const string RegularFile = "DejaVuSans.ttf";
+    public const string BoldFile = "DejaVuSans-Bold.ttf";
 
-    private static readonly Lazy<SKTypeface> bold = new(() => Load("DejaVuSans-Bold.ttf", SKFontStyle.Bold));
-    private static readonly Lazy<SKTypeface> regular = new(() => Load("DejaVuSans.ttf", SKFontStyle.Normal));
+    private static readonly Lazy<SKTypeface> bold = new(() => Load(BoldFile));
+    private static readonly Lazy<SKTypeface> regular = new(() => Load(RegularFile));
+    private static readonly Lazy<SkiaFontMetrics> metrics = new(() => new SkiaFontMetrics(Regular, Bold));
 
     public static SKTypeface Bold => bold.Value;
 
     public static SKTypeface Regular => regular.Value;
 
-    /// <summary>The TTF file the desktop uses for text labels, or null to use its built-in font.</summary>
-    public static string? FindFile(string fileName)
-    {
-        foreach (var dir in Folders)
-        {
-            var path = Path.Combine(dir, fileName);
-            if (File.Exists(path)) return path;
-        }
-        return null;
-    }
+    /// <summary>Metrics of the shipped faces, shared by every host of the process (read-only).</summary>
+    public static Sevens.Engine.IFontMetrics Metrics => metrics.Value;
 
-    private static SKTypeface Load(string file, SKFontStyle style)
-    {
-        var path = FindFile(file);
-        return (path != null ? SKTypeface.FromFile(path) : null) ?? SKTypeface.FromFamilyName("DejaVu Sans", style) ?? SKTypeface.Default;
-    }
+    /// <summary>The folder the shipped fonts are in.</summary>
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "fonts");
+
+    /// <summary>The path of a shipped font file.</summary>
+    public static string PathOf(string fileName) => Path.Combine(Folder, fileName);
+
+    private static SKTypeface Load(string file) =>
+        SKTypeface.FromFile(PathOf(file)) ?? throw new FileNotFoundException($"The game's font {file} is missing from {Folder}.", PathOf(file));
 }

@@ -12,7 +12,7 @@ public sealed class GameHarness
     {
         Store = new MemorySettingsStore(settings);
         FrameDelta = frameDelta;
-        Host = new Host(new HostOptions { Catalog = new GameScenes(), SettingsStore = Store, Seed = seed });
+        Host = new Host(new HostOptions { Catalog = new GameScenes(), SettingsStore = Store, Seed = seed, Fonts = Fonts.Metrics });
         Host.Start(scene);
     }
 
