@@ -27,7 +27,7 @@ public sealed class MenuScene : SceneBuilder
     ];
 
     /// <summary>Where the way into the second series sits on the last page: under its levels.</summary>
-    private static readonly Vector2 SecondSeriesSpot = new(0, -470);
+    private static readonly Vector2 SecondSeriesSpot = new(0, -505);
 
     public override string SceneName => "Menu";
 
@@ -95,8 +95,8 @@ public sealed class MenuScene : SceneBuilder
         if (HasReachedTheEnding(scene.Host.Settings))
         {
             var door = scene.CreateObject("SecondSeries").AddComponent<SecondSeriesDoor>();
-            UiKit.Button(panels[^1], "SecondSeriesButton", Pictures.Pill(Palette.TitleNight), SecondSeriesSpot, new Vector2(600, 160),
-                door.OnSecondSeriesButtonClicked, "Second series", 60f, Palette.Sun).WithClick(click);
+            UiKit.Button(panels[^1], "SecondSeriesButton", Pictures.Pill(Palette.TitleNight), SecondSeriesSpot, new Vector2(600, 140),
+                door.OnSecondSeriesButtonClicked, "Second series", 56f, Palette.Sun).WithClick(click);
         }
 
         var left = UiKit.Button(canvas, "LeftButton", Pictures.IconButton("left", Palette.Coral), new Vector2(-345, -690),
