@@ -27,27 +27,25 @@ internal sealed class RaylibRenderer : IDisposable
         var y0 = (int)MathF.Floor(box.OffsetY);
         var w = (int)MathF.Ceiling(Screen.Width * box.Scale);
         var h = (int)MathF.Ceiling(Screen.Height * box.Scale);
-        var tint = list.Look.Tint;
-        Raylib.DrawRectangle(x0, y0, w, h, ToRaylib(list.Background * tint));
+        Raylib.DrawRectangle(x0, y0, w, h, ToRaylib(list.Background));
         Raylib.BeginScissorMode(x0, y0, w, h);
         foreach (var c in list.Commands)
         {
             switch (c.Kind)
             {
-                case DrawKind.Quad: DrawQuad(c, box, tint); break;
-                case DrawKind.Text: DrawText(c, box, tint); break;
-                case DrawKind.Line: DrawLine(c, box, tint); break;
+                case DrawKind.Quad: DrawQuad(c, box); break;
+                case DrawKind.Text: DrawText(c, box); break;
+                case DrawKind.Line: DrawLine(c, box); break;
             }
         }
-        if (list.Look.Vignette > 0f) DrawVignette(box, list.Look.Vignette);
         Raylib.EndScissorMode();
     }
 
     private static RColor ToRaylib(Sevens.Engine.Color c) => new(c.R8, c.G8, c.B8, c.A8);
 
-    private void DrawQuad(DrawCommand c, Letterbox box, Sevens.Engine.Color tint)
+    private void DrawQuad(DrawCommand c, Letterbox box)
     {
-        var color = ToRaylib(c.Color * tint);
+        var color = ToRaylib(c.Color);
         var size = c.Size * box.Scale;
         if (size.X <= 0.01f || size.Y <= 0.01f) return;
         var center = box.ToWindow(c.Center);
@@ -131,7 +129,7 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
-    private void DrawText(DrawCommand c, Letterbox box, Sevens.Engine.Color tint)
+    private void DrawText(DrawCommand c, Letterbox box)
     {
         var text = c.Text!;
         var size = c.FontSize * box.Scale;
@@ -150,7 +148,7 @@ internal sealed class RaylibRenderer : IDisposable
             TextAnchor.LowerLeft => (0f, 1f), TextAnchor.LowerCenter => (0.5f, 1f), _ => (1f, 1f),
         };
         var center = box.ToWindow(c.Center);
-        var color = ToRaylib(c.Color * tint);
+        var color = ToRaylib(c.Color);
         var top = -rect.Y / 2f + (rect.Y - blockHeight) * vy;
         for (var i = 0; i < lines.Count; i++)
         {
@@ -186,7 +184,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     /// <summary>A polyline as one strip of quads whose width and colour change evenly along the
     /// points, with round joints so corners have no gaps.</summary>
-    private static void DrawLine(DrawCommand c, Letterbox box, Sevens.Engine.Color tint)
+    private static void DrawLine(DrawCommand c, Letterbox box)
     {
         var pts = c.Points;
         if (pts == null || pts.Length < 2) return;
@@ -194,7 +192,7 @@ internal sealed class RaylibRenderer : IDisposable
         var segments = count - 1;
         Vector2 At(int i) => box.ToWindow(pts[i % pts.Length]);
         float WidthAt(int i) => MathF.Max(1f, (c.StartWidth + (c.EndWidth - c.StartWidth) * (i / (float)segments)) * box.Scale);
-        RColor ColorAt(int i) => ToRaylib(Sevens.Engine.Color.Lerp(c.Color, c.EndColor, i / (float)segments) * tint);
+        RColor ColorAt(int i) => ToRaylib(Sevens.Engine.Color.Lerp(c.Color, c.EndColor, i / (float)segments));
 
         Rlgl.Begin(DrawMode.Triangles);
         for (var i = 0; i < segments; i++)
@@ -231,19 +229,6 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.Color4ub(c1.R, c1.G, c1.B, c1.A); Rlgl.Vertex2f(p1.X, p1.Y);
         Rlgl.Color4ub(c2.R, c2.G, c2.B, c2.A); Rlgl.Vertex2f(p2.X, p2.Y);
         Rlgl.Color4ub(c3.R, c3.G, c3.B, c3.A); Rlgl.Vertex2f(p3.X, p3.Y);
-    }
-
-    private static void DrawVignette(Letterbox box, float strength)
-    {
-        var w = Screen.Width * box.Scale;
-        var h = Screen.Height * box.Scale;
-        var edge = new RColor((byte)10, (byte)8, (byte)30, (byte)(255 * strength));
-        var clear = new RColor((byte)10, (byte)8, (byte)30, (byte)0);
-        var band = w * 0.22f;
-        Raylib.DrawRectangleGradientH((int)box.OffsetX, (int)box.OffsetY, (int)band, (int)h, edge, clear);
-        Raylib.DrawRectangleGradientH((int)(box.OffsetX + w - band), (int)box.OffsetY, (int)band, (int)h, clear, edge);
-        Raylib.DrawRectangleGradientV((int)box.OffsetX, (int)box.OffsetY, (int)w, (int)band, edge, clear);
-        Raylib.DrawRectangleGradientV((int)box.OffsetX, (int)(box.OffsetY + h - band), (int)w, (int)band, clear, edge);
     }
 
     public void Dispose()

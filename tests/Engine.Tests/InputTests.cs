@@ -34,4 +34,37 @@ public class InputTests
         host.Frame(1f / 64f);
         Assert.True(host.Input.GetKeyUp(Key.A) && !host.Input.GetKey(Key.A));
     }
+
+    [Fact]
+    public void While_a_modal_overlay_is_shown_the_scene_reads_no_keys_no_tilt_and_no_pointer()
+    {
+        var (host, _) = CoreTestScenes.NewHost();
+        var canvas = Canvas.Create(host.Scene);
+        var overlay = host.Scene.CreateUiObject("Overlay", canvas);
+        overlay.AddComponent<Modal>();
+        overlay.SetActive(false);
+        host.Frame(1f / 64f);
+
+        void Feel(bool down)
+        {
+            host.Input.SetKey(Key.D, down);
+            host.Input.SetPointer(new Vector2(10, 10), down);
+            host.Input.Acceleration = down ? new Vector3(3f, 0f, -1f) : new Vector3(0f, 0f, -1f);
+            host.Frame(1f / 64f);
+        }
+
+        overlay.SetActive(true);
+        Feel(true);
+        Assert.False(host.Input.GetKeyDown(Key.D) || host.Input.GetKey(Key.D) || host.Input.AnyKeyDown);
+        Assert.False(host.Input.PointerPressed || host.Input.PointerHeld);
+        Assert.Equal(0, host.Input.TouchCount);
+        Assert.Equal(new Vector3(0f, 0f, -1f), host.Input.Acceleration);
+        Feel(false);
+        Assert.False(host.Input.GetKeyUp(Key.D) || host.Input.PointerReleased);
+
+        overlay.SetActive(false);
+        Feel(true);
+        Assert.True(host.Input.GetKeyDown(Key.D) && host.Input.PointerPressed);
+        Assert.Equal(new Vector3(3f, 0f, -1f), host.Input.Acceleration);
+    }
 }

@@ -165,4 +165,46 @@ public class UiTests
         Assert.Equal(50f, local.X, 3);
         Assert.Equal(50f, local.Y, 3);
     }
+
+    private static void Press(Host host, Key key)
+    {
+        host.Input.SetKey(key, true);
+        host.Frame(1f / 64f);
+        host.Input.SetKey(key, false);
+        host.Frame(1f / 64f);
+    }
+
+    [Fact]
+    public void A_shortcut_key_clicks_the_top_most_uncovered_button_that_names_it()
+    {
+        var (host, canvas) = Setup();
+        var clicks = new List<string>();
+        MakeButton(canvas, "back", new Vector2(-300, 800), new Vector2(150, 150), clicks).Shortcuts = [Key.Escape];
+        MakeButton(canvas, "play", Vector2.Zero, new Vector2(300, 300), clicks).Shortcuts = [Key.Enter];
+        Press(host, Key.Escape);
+        Press(host, Key.Enter);
+        Press(host, Key.Space);
+        Assert.Equal(["back", "play"], clicks);
+
+        // An overlay above covers both; its own buttons take the keys.
+        var top = Canvas.Create(host.Scene, "Top", 10);
+        var dim = host.Scene.CreateUiObject("Dim", top);
+        dim.RectTransform!.Stretch();
+        dim.AddComponent<Image>();
+        var no = MakeButton(dim, "no", new Vector2(150, 0), new Vector2(200, 120), clicks);
+        no.Shortcuts = [Key.Escape];
+        MakeButton(dim, "yes", new Vector2(-150, 0), new Vector2(200, 120), clicks).Shortcuts = [Key.Enter];
+        clicks.Clear();
+        Press(host, Key.Escape);
+        Press(host, Key.Enter);
+        Assert.Equal(["no", "yes"], clicks);
+
+        // Not interactable, or hidden: the key goes to nothing rather than through the overlay.
+        no.Interactable = false;
+        Press(host, Key.Escape);
+        Assert.Equal(["no", "yes"], clicks);
+        dim.SetActive(false);
+        Press(host, Key.Escape);
+        Assert.Equal(["no", "yes", "back"], clicks);
+    }
 }

@@ -21,6 +21,15 @@ public class DevPlaygroundTests
     }
 
     [Fact]
+    public void Esc_presses_the_menu_button()
+    {
+        var game = new GameHarness("DevPlayground");
+        game.Step();
+        game.PressKey(Key.Escape);
+        Assert.Equal("Menu", game.SceneName);
+    }
+
+    [Fact]
     public void The_crate_can_be_carried_and_dropped()
     {
         var game = new GameHarness("DevPlayground");

@@ -130,4 +130,71 @@ public class LevelChromeTests
             Assert.All(corners, c => Assert.InRange(c.Y, 1920f - LevelChrome.BarHeight, 1920f));
         }
     }
+
+    [Fact]
+    public void Keys_behind_the_open_hint_move_nothing_in_level_25()
+    {
+        var game = new GameHarness("Level25");
+        game.Step();
+        var weeds = game.Scene.Objects.Where(o => o.Name.StartsWith("Tumbleweed_", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(weeds);
+        var before = weeds.Select(w => w.Transform.Position).ToList();
+        game.Click("HintButton");
+        game.PressKey(Key.D);
+        game.Click("CloseHintButton");
+        game.StepSeconds(2f);
+        Assert.Equal(before, weeds.Select(w => w.Transform.Position).ToList());
+
+        game.PressKey(Key.D).StepSeconds(2f); // with the hint closed the same key rolls them
+        Assert.NotEqual(before, weeds.Select(w => w.Transform.Position).ToList());
+    }
+
+    [Fact]
+    public void Shaking_behind_the_open_hint_drops_no_leaf_in_level_13()
+    {
+        var game = new GameHarness("Level13");
+        game.Step();
+        game.Click("HintButton");
+        game.ShakeFrames(63);
+        game.Click("CloseHintButton");
+        game.StepSeconds(2.1f);
+        Assert.All(Enumerable.Range(1, 7), n => Assert.True(game.Scene.FindAnyByName($"Leaf{n}")!.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.Enter)]
+    public void A_key_closes_the_hint_with_the_click_of_its_button(Key key)
+    {
+        var game = new GameHarness("Level01");
+        game.Step();
+        game.Click("HintButton");
+        game.StepSeconds(1f); // the click of the hint button has died away
+        var click = game.Get<AudioSource>("ChromeSound");
+        Assert.False(click.IsPlaying);
+        game.PressKey(key);
+        Assert.Null(game.Scene.FindByName("HintPanel"));
+        Assert.True(click.IsPlaying);
+        Assert.Equal("Level01", game.SceneName);
+    }
+
+    [Fact]
+    public void The_night_look_of_level_45_leaves_the_chrome_in_its_own_colours()
+    {
+        var game = new GameHarness("Level45");
+        game.Step();
+        game.Click("HintButton");
+        Assert.Same(GraphicsConfiguration.Night, game.Host.Graphics.Current);
+        var list = DrawListBuilder.Build(game.Host);
+        foreach (var name in new[] { "BackButton", "HintButton", "CloseHintButton", "LevelTitle", "HintText" })
+        {
+            var o = game.Object(name);
+            var graphic = o.GetComponent<Graphic>()!;
+            var drawn = list.Commands.Single(c => c.Source == o);
+            Assert.Equal(graphic.Color * graphic.StateTint * new Color(1f, 1f, 1f, graphic.GroupAlpha), drawn.Color);
+        }
+        // The level itself is still drawn at night.
+        var world = game.Scene.FindAll<SpriteRenderer>().First();
+        Assert.Equal(world.Color * GraphicsConfiguration.Night.Tint, list.Commands.First(c => c.Source == world.SceneObject).Color);
+    }
 }

@@ -138,4 +138,33 @@ public class MenuTests
         Assert.Equal(before, shuffle.menuObjects.Select(o => o.GetComponent<Image>()!.Sprite).ToList());
         Assert.Contains("Menu images must be equal or greater than menu objects!", game.Errors);
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(76, false)]
+    [InlineData(77, true)]
+    [InlineData(84, true)]
+    public void The_last_page_offers_the_second_series_once_the_ending_has_been_reached(int maxCleared, bool offered)
+    {
+        var game = Menu(maxCleared, 77);
+        Assert.Equal(10, ShownPage(game));
+        Assert.Equal(offered, game.Scene.FindByName("SecondSeriesButton") != null);
+        game.Click("LeftButton");
+        Assert.Null(game.Scene.FindByName("SecondSeriesButton"));
+    }
+
+    [Fact]
+    public void The_back_button_of_a_second_series_level_leads_back_into_the_second_series()
+    {
+        var game = new GameHarness("Level83", new Dictionary<string, int> { ["MaxClearedLevel"] = 82 });
+        game.Step();
+        game.Click("BackButton");
+        game.RunUntilScene("Menu", 1f).Step();
+        Assert.True(game.Object("Page11").ActiveSelf);
+        game.Click("SecondSeriesButton");
+        game.RunUntilScene("Vemora_Title", 1f).Step();
+        game.Click("StartButton");
+        Assert.Equal("Level80", game.SceneName);
+        Assert.Empty(game.Errors);
+    }
 }

@@ -163,7 +163,6 @@ public class SharedBehaviourTests
         stage.Host.Graphics.Current = new GraphicsConfiguration("Left over", Color.Red, 1f);
         stage.Step();
         Assert.Equal(expected, stage.Host.Graphics.Current.Name);
-        Assert.Equal(expected, DrawListBuilder.Build(stage.Host).Look.Name);
     }
 
     [Fact]

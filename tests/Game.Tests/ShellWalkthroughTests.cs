@@ -21,8 +21,7 @@ public class ShellWalkthroughTests
         Assert.Equal(1, game.Store.Stored["MaxClearedLevel"]);
         game.Step();
 
-        // Level 2 may be the real level (chrome back button) or still its placeholder (menu button).
-        game.Click(game.Scene.FindByName("BackButton") != null ? "BackButton" : "MenuButton");
+        game.Click("BackButton");
         game.RunUntilScene("Menu", 1f);
         game.Step();
         Assert.True(game.Object("Page01").ActiveSelf);

@@ -72,13 +72,24 @@ public class TitleTests
     [Fact]
     public void Without_an_exit_panel_the_exit_operations_do_nothing()
     {
-        var game = new GameHarness("Title");
-        game.Get<BackButtonManager_title>().exitPanel = null;
-        game.Step();
-        game.PressKey(Key.Escape);
-        Assert.Null(game.Scene.FindByName("ExitPanel"));
+        BackButtonManager_title? back = null;
+        SceneObject? panel = null;
+        var stage = new ComponentStage(s =>
+        {
+            panel = s.CreateObject("Panel");
+            panel.SetActive(false);
+            back = s.CreateObject("Back").AddComponent<BackButtonManager_title>(b => b.exitPanel = panel);
+        });
+        stage.Step();
+        back!.OnBackButtonClicked();
+        Assert.True(panel!.ActiveSelf);
+        back.OnBackButtonClicked();
+        Assert.False(panel.ActiveSelf);
+        back.exitPanel = null;
+        back.OnBackButtonClicked();
+        Assert.False(panel.ActiveSelf);
 
-        game = new GameHarness("Vemora_Title");
+        var game = new GameHarness("Vemora_Title");
         var second = game.Get<Title2Manager>();
         second.exitPanel = null;
         game.Step();
@@ -87,6 +98,42 @@ public class TitleTests
         game.PressKey(Key.Escape);
         Assert.Equal("Vemora_Title", game.SceneName);
         Assert.Equal(0, game.Host.ExceptionCount);
+    }
+
+    [Fact]
+    public void Enter_presses_the_seven_or_answers_yes_to_the_open_question()
+    {
+        var game = new GameHarness("Title");
+        game.Step();
+        game.PressKey(Key.Enter);
+        game.RunUntilScene("Menu", 2.5f);
+
+        game = new GameHarness("Title");
+        game.Step();
+        game.PressKey(Key.Escape);
+        game.PressKey(Key.Enter);
+        Assert.True(game.Host.Device.QuitRequested);
+        Assert.True(game.Get<AudioSource>("UiSound").IsPlaying);
+    }
+
+    [Fact]
+    public void The_exit_question_holds_the_spin_until_it_is_answered()
+    {
+        var game = new GameHarness("Title");
+        game.Step();
+        var seven = game.Object("Number7Button");
+        game.Click("Number7Button");
+        game.StepSeconds(0.5f);
+        game.PressKey(Key.Escape);
+        var angle = seven.Transform.Rotation;
+        game.StepSeconds(3f);
+        Assert.Equal("Title", game.SceneName);
+        Assert.True(game.Object("ExitPanel").ActiveSelf);
+        Assert.Equal(angle, seven.Transform.Rotation);
+
+        game.Click("NoButton");
+        game.RunUntilScene("Menu", 2f);
+        Assert.True(seven.Transform.Rotation >= 1080f);
     }
 
     [Fact]
@@ -106,8 +153,17 @@ public class TitleTests
 
         game = new GameHarness("Vemora_Title");
         game.Step();
+        game.PressKey(Key.Escape);
+        Assert.True(game.Object("ExitPanel").ActiveSelf);
+        game.PressKey(Key.Escape);
+        Assert.Null(game.Scene.FindByName("ExitPanel"));
         game.Click("StartButton");
         Assert.Equal("Level80", game.SceneName);
         Assert.Empty(game.Settings.Snapshot());
+
+        game = new GameHarness("Vemora_Title");
+        game.Step();
+        game.PressKey(Key.Enter);
+        Assert.Equal("Level80", game.SceneName);
     }
 }

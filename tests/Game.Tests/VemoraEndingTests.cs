@@ -221,4 +221,20 @@ public class VemoraEndingTests
         game.Step();
         Assert.NotEqual(Device.NeverSleep, game.Host.Device.SleepTimeout);
     }
+
+    [Theory]
+    [InlineData(77, false)]
+    [InlineData(87, true)]
+    public void The_ending_says_which_series_was_finished(int level, bool both)
+    {
+        var game = new GameHarness(LevelProgress.LevelScene(level), new Dictionary<string, int> { ["MaxClearedLevel"] = level - 1 });
+        game.Step();
+        game.Get<LevelSuccessHandler>().HandleSuccess(level);
+        game.RunUntilScene("Vemora_Ending", 6f).Step();
+        var texts = game.Scene.FindAll<TextLabel>(includeInactive: true).Select(t => t.Text).ToList();
+        foreach (var line in new[] { "of the first series.", "A second series is waiting:", "8 new puzzles.", "See you in the second series!" })
+            Assert.Equal(!both, texts.Contains(line));
+        foreach (var line in new[] { "of both series.", "Thanks for finding every 7!" })
+            Assert.Equal(both, texts.Contains(line));
+    }
 }

@@ -81,7 +81,7 @@ public sealed class Host
     public void Frame(float unscaledDelta)
     {
         Time.BeginFrame(unscaledDelta);
-        Input.BeginFrame(Ui.IsOverRaycastTarget);
+        Input.BeginFrame(Ui.IsOverRaycastTarget, Ui.IsModalShown);
         Physics.Advance(Time.FrameDelta);
         Lifecycle.RunStarts();
         Lifecycle.RunUpdates();

@@ -5,7 +5,9 @@ namespace Sevens.Engine;
 /// <summary>Input as the game reads it, frozen at the start of each frame. The desktop (or a test)
 /// feeds raw state between frames; each frame takes at most one pointer transition, so a press and
 /// release that fall between two frames still give one frame held and one frame released.
-/// World reads (<see cref="PointerPressed"/>, touches) ignore a press that began on a UI control.</summary>
+/// World reads (<see cref="PointerPressed"/>, touches) ignore a press that began on a UI control.
+/// While a modal overlay is shown (<see cref="IsBlocked"/>) the scene reads no keys, no pointer or
+/// touches and a device lying still; the UI still gets the pointer and the buttons' shortcut keys.</summary>
 public sealed class InputState
 {
     private readonly Queue<(bool down, Vector2 position)> pointerQueue = new();
@@ -37,8 +39,18 @@ public sealed class InputState
         if (current != down) keyQueue.Enqueue((key, down));
     }
 
-    /// <summary>Device acceleration in g (x right, y up, z out of the screen; lying still face up is (0, 0, -1)).</summary>
-    public Vector3 Acceleration { get; set; } = new(0f, 0f, -1f);
+    /// <summary>The reading of a device lying still, face up.</summary>
+    public static readonly Vector3 Flat = new(0f, 0f, -1f);
+
+    private Vector3 acceleration = Flat;
+
+    /// <summary>Device acceleration in g (x right, y up, z out of the screen; lying still face up is
+    /// (0, 0, -1)). Set by the desktop or a test; reads <see cref="Flat"/> while input is blocked.</summary>
+    public Vector3 Acceleration
+    {
+        get => IsBlocked ? Flat : acceleration;
+        set => acceleration = value;
+    }
 
     /// <summary>Replaces the mouse-made touch with explicit touches for the next frames (tests with several fingers).</summary>
     public void InjectTouches(IReadOnlyList<Touch>? list) => injectedTouches = list;
@@ -50,13 +62,16 @@ public sealed class InputState
 
     public Vector2 PointerDelta { get; private set; }
 
+    /// <summary>True in a frame that began with a modal overlay shown: the scene below gets no input.</summary>
+    public bool IsBlocked { get; private set; }
+
     /// <summary>The button went down this frame (not over a UI control).</summary>
-    public bool PointerPressed => RawPointerPressed && !PressStartedOnUi;
+    public bool PointerPressed => RawPointerPressed && !PressStartedOnUi && !IsBlocked;
 
     /// <summary>The button is down (true in the frame it went down, false in the frame it came up).</summary>
-    public bool PointerHeld => RawPointerHeld && !PressStartedOnUi;
+    public bool PointerHeld => RawPointerHeld && !PressStartedOnUi && !IsBlocked;
 
-    public bool PointerReleased => RawPointerReleased && !PressStartedOnUi;
+    public bool PointerReleased => RawPointerReleased && !PressStartedOnUi && !IsBlocked;
 
     public bool RawPointerPressed { get; private set; }
     public bool RawPointerHeld { get; private set; }
@@ -71,16 +86,20 @@ public sealed class InputState
 
     public Touch GetTouch(int index) => touches[index];
 
-    public bool GetKey(Key key) => held.Contains(key);
+    public bool GetKey(Key key) => !IsBlocked && held.Contains(key);
 
-    public bool GetKeyDown(Key key) => pressed.Contains(key);
+    public bool GetKeyDown(Key key) => !IsBlocked && pressed.Contains(key);
 
-    public bool GetKeyUp(Key key) => released.Contains(key);
+    public bool GetKeyUp(Key key) => !IsBlocked && released.Contains(key);
 
-    public bool AnyKeyDown => pressed.Count > 0 || PointerPressed;
+    public bool AnyKeyDown => (!IsBlocked && pressed.Count > 0) || PointerPressed;
 
-    internal void BeginFrame(Func<Vector2, bool> overUi)
+    /// <summary>Keys that went down this frame, blocked or not (the UI's shortcut keys).</summary>
+    internal IReadOnlyCollection<Key> KeysPressedThisFrame => pressed;
+
+    internal void BeginFrame(Func<Vector2, bool> overUi, bool blocked)
     {
+        IsBlocked = blocked;
         RawPointerPressed = false;
         RawPointerReleased = false;
         var position = rawPosition;
@@ -129,6 +148,7 @@ public sealed class InputState
     private void BuildTouches()
     {
         touches.Clear();
+        if (IsBlocked) return;
         if (injectedTouches != null)
         {
             touches.AddRange(injectedTouches);

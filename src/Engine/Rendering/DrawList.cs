@@ -1,11 +1,10 @@
 namespace Sevens.Engine;
 
-/// <summary>What one frame draws, bottom to top, plus the clear colour and the global look.</summary>
+/// <summary>What one frame draws, bottom to top, plus the clear colour. Colours are final: the
+/// global look (tint and vignette) is already in them, so a renderer draws them as they are.</summary>
 public sealed class DrawList
 {
     public Color Background { get; set; } = Color.Black;
-
-    public GraphicsConfiguration Look { get; set; } = GraphicsConfiguration.Default;
 
     public List<DrawCommand> Commands { get; } = new();
 

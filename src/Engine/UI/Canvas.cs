@@ -6,6 +6,10 @@ public sealed class Canvas : Component
 {
     public int SortingOrder;
 
+    /// <summary>Drawn in its own colours whatever the graphics configuration (the game's chrome and
+    /// overlays): neither the look's tint nor its vignette reaches it.</summary>
+    public bool IgnoresLook;
+
     /// <summary>Creates a root canvas object covering the logical screen.</summary>
     public static SceneObject Create(Scene scene, string name = "Canvas", int sortingOrder = 0)
     {

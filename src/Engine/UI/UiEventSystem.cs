@@ -4,7 +4,7 @@ namespace Sevens.Engine;
 
 /// <summary>Delivers pointer events to UI controls. The top-most raycast target under the pointer
 /// gets them; each event goes to the first object up its parent chain that handles it. A click is a
-/// press and a release on the same handler.</summary>
+/// press and a release on the same handler. Shortcut keys press buttons as a click would.</summary>
 public sealed class UiEventSystem
 {
     /// <summary>Pointer travel in logical pixels before a press turns into a drag.</summary>
@@ -13,14 +13,25 @@ public sealed class UiEventSystem
     private readonly Host host;
     private readonly PointerEventData data = new();
     private List<SceneObject> hovered = new();
+    private readonly HashSet<Modal> modals = new();
 
     internal UiEventSystem(Host host) => this.host = host;
+
+    /// <summary>True while a <see cref="Modal"/> overlay is shown: the scene below reads no input.</summary>
+    public bool IsModalShown => modals.Count > 0;
+
+    internal void ModalShown(Modal modal, bool shown)
+    {
+        if (shown) modals.Add(modal);
+        else modals.Remove(modal);
+    }
 
     /// <summary>The raycast target under the pointer in the last processed frame.</summary>
     public SceneObject? CurrentTarget { get; private set; }
 
     internal void Reset()
     {
+        modals.Clear();
         hovered = new List<SceneObject>();
         CurrentTarget = null;
         data.PointerPress = null;
@@ -124,6 +135,25 @@ public sealed class UiEventSystem
             data.PointerDrag = null;
             data.Dragging = false;
         }
+
+        foreach (var key in input.KeysPressedThisFrame) PressShortcut(key);
+    }
+
+    /// <summary>Clicks the top-most button that names <paramref name="key"/> among those a pointer
+    /// could click: active, interactable, and the top-most target at its centre is the button itself
+    /// (so an overlay's own buttons win over whatever the overlay covers).</summary>
+    private void PressShortcut(Key key)
+    {
+        Button? top = null;
+        UiTraversal.Walk(host.Scene, o =>
+        {
+            var b = o.GetComponent<Button>();
+            if (b == null || !b.IsActiveAndEnabled || !b.IsInteractable() || Array.IndexOf(b.Shortcuts, key) < 0) return;
+            var rect = o.RectTransform;
+            if (rect == null || HandlerOf<IPointerClickHandler>(Raycast(rect.ScreenCenter)) != o) return;
+            top = b;
+        });
+        if (top != null) Send<IPointerClickHandler>(top.SceneObject, h => h.OnPointerClick(data));
     }
 
     private void UpdateHover(SceneObject? target)

@@ -22,7 +22,8 @@ internal static class UiTraversal
         foreach (var canvas in Canvases(scene)) Walk(canvas.SceneObject, visit);
     }
 
-    private static void Walk(SceneObject o, Action<SceneObject> visit)
+    /// <summary>Calls <paramref name="visit"/> for <paramref name="o"/> and every active UI object under it, bottom to top.</summary>
+    public static void Walk(SceneObject o, Action<SceneObject> visit)
     {
         if (!o.ActiveInHierarchy) return;
         visit(o);

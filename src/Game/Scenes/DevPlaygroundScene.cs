@@ -12,6 +12,9 @@ public sealed class DevPlaygroundScene : SceneBuilder
 {
     public override string SceneName => "DevPlayground";
 
+    /// <summary>Not in the build list: it opens by name only.</summary>
+    public override BuildPlace? Place => null;
+
     public override void Build(Scene scene)
     {
         var camera = SceneKit.CameraWithBackdrop(scene);
@@ -102,11 +105,12 @@ public sealed class DevPlaygroundScene : SceneBuilder
         bell.AddComponent<PlaygroundBell>(b => { b.bellAnimator = bellAnimator; b.counter = counter; });
         scene.CreateObject("Tilt").AddComponent<PlaygroundTilt>(t => { t.readout = readout; t.bubble = bubble.RectTransform; t.bubbleRange = 62f; });
 
-        var back = scene.CreateObject("PlaygroundBack").AddComponent<PlaceholderBack>();
+        var click = ShellKit.UiSound(scene);
+        var back = scene.CreateObject("PlaygroundBack").AddComponent<PlaygroundBack>();
         UiKit.Button(canvas, "MenuButton", Pictures.Pill(Palette.Teal, 320, 120), new Vector2(380, -880), new Vector2(260, 100),
-            back.OnMenuButtonClicked, "Menu", 44f);
+            back.OnMenuButtonClicked, "Menu", 44f).WithClick(click).WithKeys(ShellKit.Back);
         var logButton = UiKit.Button(canvas, "LogButton", Pictures.Pill(Palette.Grape, 320, 120), new Vector2(80, -880), new Vector2(260, 100),
-            null, "Log", 44f);
+            null, "Log", 44f).WithClick(click);
         logButton.SceneObject.AddComponent<TestEventSystem>();
     }
 

@@ -79,11 +79,12 @@ public sealed class LevelChrome
         var hints = scene.CreateObject("HintManager").AddComponent<HintManager>();
 
         var canvas = UiKit.Canvas(scene, "ChromeCanvas", CanvasOrder);
+        canvas.GetComponent<Canvas>()!.IgnoresLook = true; // a level's look never greys the chrome
         var barY = 960f - BarHeight / 2f;
         UiKit.Image(canvas, "LevelPlate", Pictures.Pill(Palette.Paper, 512, 160), new Vector2(0, barY - 4), new Vector2(420, 132));
         UiKit.Label(canvas, "LevelTitle", $"Level {level}", new Vector2(0, barY), new Vector2(400, 110), 62f, Palette.Ink);
         var backButton = UiKit.Button(canvas, "BackButton", Pictures.IconButton("back", Palette.Teal),
-            new Vector2(-540 + 105, barY), new Vector2(150, 150), back.OnBackButtonClicked).WithClick(click);
+            new Vector2(-540 + 105, barY), new Vector2(150, 150), back.OnBackButtonClicked).WithClick(click).WithKeys(ShellKit.Back);
         var hintButton = UiKit.Button(canvas, "HintButton", Pictures.IconButton("?", Palette.Grape),
             new Vector2(540 - 105, barY), new Vector2(150, 150), hints.ShowHint).WithClick(click);
 
@@ -94,15 +95,8 @@ public sealed class LevelChrome
         UiKit.Label(panel, "HintHeading", "Hint", new Vector2(0, 400), new Vector2(760, 110), 80f, Palette.Grape);
         UiKit.Label(panel, "HintText", hint, new Vector2(0, 40), new Vector2(780, 600), 54f, Palette.Ink, TextAnchor.UpperCenter, bold: false);
         UiKit.Button(panel, "CloseHintButton", Pictures.Pill(Palette.Teal), new Vector2(0, -370), new Vector2(440, 160),
-            hints.CloseHint, "Got it", 64f).WithClick(click);
+            hints.CloseHint, "Got it", 64f).WithClick(click).WithKeys(ShellKit.Back, ShellKit.Default);
         hints.hintPanel = panel;
-
-        // Esc closes the hint if it is open (the back button is covered then), else goes back.
-        ShellKit.EscapeKey(scene, () =>
-        {
-            if (panel.ActiveInHierarchy) hints.CloseHint();
-            else backButton.OnClick.Invoke();
-        });
         return new LevelChrome(canvas, handler, music, jingle, backButton, hintButton, hints, panel);
     }
 }

@@ -5,7 +5,8 @@ using Sevens.Engine;
 namespace Sevens.Game;
 
 /// <summary>The level menu: 11 pages of 7 level buttons (levels 1 to 77), the page arrows with the
-/// page dots between them, the way back to the title, and doodles in the margins.</summary>
+/// page dots between them, the way back to the title, and doodles in the margins. Once the ending
+/// has been reached, the last page also leads back into the second series.</summary>
 public sealed class MenuScene : SceneBuilder
 {
     public const int PageCount = 11;
@@ -22,14 +23,24 @@ public sealed class MenuScene : SceneBuilder
     /// <summary>Where the shuffled doodles go: the margins around the pages.</summary>
     private static readonly Vector2[] DoodleSpots =
     [
-        new(-425, 610), new(425, 610), new(-420, -450), new(0, -460), new(420, -450), new(-420, -875), new(420, -875),
+        new(-425, 610), new(425, 610), new(-420, -450), new(420, -450), new(-420, -875), new(0, -880), new(420, -875),
     ];
 
+    /// <summary>Where the way into the second series sits on the last page: under its levels.</summary>
+    private static readonly Vector2 SecondSeriesSpot = new(0, -505);
+
     public override string SceneName => "Menu";
+
+    public override BuildPlace? Place => new(BuildPart.Menu);
 
     public static string ButtonName(int level) => string.Format(CultureInfo.InvariantCulture, "LevelButton{0:00}", level);
 
     public static string PageName(int page) => string.Format(CultureInfo.InvariantCulture, "Page{0:00}", page + 1);
+
+    /// <summary>The ending has been reached once the last level of the first series is finished
+    /// (the second series raises the same count further).</summary>
+    public static bool HasReachedTheEnding(StoredSettings settings) =>
+        settings.GetInt(LevelProgress.MaxClearedLevelKey, 0) >= LevelProgress.FirstSeriesLastLevel;
 
     public override void Build(Scene scene)
     {
@@ -54,8 +65,8 @@ public sealed class MenuScene : SceneBuilder
         var barY = 960f - LevelChrome.BarHeight / 2f;
         UiKit.Image(canvas, "MenuPlate", Pictures.Pill(Palette.Paper, 512, 160), new Vector2(0, barY - 4), new Vector2(480, 132));
         UiKit.Label(canvas, "MenuTitle", "Choose a level", new Vector2(0, barY), new Vector2(460, 110), 56f, Palette.Ink);
-        var backButton = UiKit.Button(canvas, "BackButton", Pictures.IconButton("back", Palette.Teal),
-            new Vector2(-540 + 105, barY), new Vector2(150, 150), back.OnBackButtonClicked2).WithClick(click);
+        UiKit.Button(canvas, "BackButton", Pictures.IconButton("back", Palette.Teal),
+            new Vector2(-540 + 105, barY), new Vector2(150, 150), back.OnBackButtonClicked2).WithClick(click).WithKeys(ShellKit.Back);
 
         var panels = new SceneObject[PageCount];
         var buttons = new Button[LevelCount];
@@ -80,6 +91,14 @@ public sealed class MenuScene : SceneBuilder
             PageDots(page, p);
         }
 
+        // Nothing else leads back to the second title once the ending has played: the last page does.
+        if (HasReachedTheEnding(scene.Host.Settings))
+        {
+            var door = scene.CreateObject("SecondSeries").AddComponent<SecondSeriesDoor>();
+            UiKit.Button(panels[^1], "SecondSeriesButton", Pictures.Pill(Palette.TitleNight), SecondSeriesSpot, new Vector2(600, 140),
+                door.OnSecondSeriesButtonClicked, "Second series", 56f, Palette.Sun).WithClick(click);
+        }
+
         var left = UiKit.Button(canvas, "LeftButton", Pictures.IconButton("left", Palette.Coral), new Vector2(-345, -690),
             new Vector2(170, 170), manager.OnLeftButtonClicked).WithClick(click);
         var right = UiKit.Button(canvas, "RightButton", Pictures.IconButton("right", Palette.Coral), new Vector2(345, -690),
@@ -99,8 +118,6 @@ public sealed class MenuScene : SceneBuilder
             r.menuImages = pool;
             r.menuObjects = doodles;
         });
-
-        ShellKit.EscapeKey(scene, () => backButton.OnClick.Invoke());
     }
 
     /// <summary>A row of 11 dots between the arrows; this page's dot is big and in its colour.</summary>

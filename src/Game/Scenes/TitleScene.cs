@@ -9,6 +9,8 @@ public sealed class TitleScene : SceneBuilder
 {
     public override string SceneName => "Title";
 
+    public override BuildPlace? Place => new(BuildPart.Title);
+
     public override void Build(Scene scene)
     {
         Camera.Create(scene, 5f, Palette.TitleNight);
@@ -37,19 +39,16 @@ public sealed class TitleScene : SceneBuilder
 
         var manager = scene.CreateObject("TitleButtonManager").AddComponent<TitleButtonManager>();
         var seven = UiKit.Button(canvas, "Number7Button", ShellPictures.BigSeven, new Vector2(0, 20), new Vector2(640, 640),
-            manager.OnStartGame).WithClick(click);
+            manager.OnStartGame).WithClick(click).WithKeys(ShellKit.Default);
         seven.Tints = ColorTints.Default with { Highlighted = Color.White };
         UiKit.Label(canvas, "StartHint", "Tap the 7 to play", new Vector2(0, -420), new Vector2(900, 100), 62f, Palette.Paper);
 
         UiKit.Button(canvas, "ExitButton", Pictures.Pill(Palette.Grape, 512, 160), new Vector2(0, -760), new Vector2(320, 120),
-            manager.OnExitButtonClicked, "Exit", 52f).WithClick(click);
+            manager.OnExitButtonClicked, "Exit", 52f).WithClick(click).WithKeys(ShellKit.Back);
 
         var exitPanel = ShellKit.ExitPanel(scene, click, manager.OnYesButtonClicked, manager.OnNoButtonClicked);
         exitPanel.SetActive(false);
         manager.number7Button = seven.SceneObject;
         manager.exitPanel = exitPanel;
-
-        var back = scene.CreateObject("BackButtonManager_title").AddComponent<BackButtonManager_title>(b => b.exitPanel = exitPanel);
-        ShellKit.EscapeKey(scene, back.OnBackButtonClicked);
     }
 }

@@ -3,12 +3,15 @@ using Sevens.Engine;
 
 namespace Sevens.Game;
 
-/// <summary>The ending after the first series: 81 cards fly, swirl and burst under the night sky, two
-/// invitations to the second series come and go, the credits rise, and the second title follows.
-/// It plays once through and takes no input.</summary>
+/// <summary>The ending after each series: 81 cards fly, swirl and burst under the night sky, two
+/// invitations come and go, the credits rise, and the second title follows. After the first series
+/// the invitations call the player to the second; once the second series is finished too, they
+/// say so. It plays once through and takes no input.</summary>
 public sealed class VemoraEndingScene : SceneBuilder
 {
     public override string SceneName => "Vemora_Ending";
+
+    public override BuildPlace? Place => new(BuildPart.Ending);
 
     // Panels are built at full size and shown at this scale by the ending's animation.
     private const float PanelScale = 0.35f;
@@ -36,17 +39,20 @@ public sealed class VemoraEndingScene : SceneBuilder
         var canvas = UiKit.Canvas(scene, sortingOrder: 5);
         UiKit.FullImage(canvas, "NightGlow", ShellPictures.TitleLight, Color.White.WithAlpha(0.35f), raycastTarget: false);
 
+        // The finished second series is on record once its last level has been completed.
+        var both = scene.Host.Settings.GetInt(LevelProgress.CompletedKey(LevelProgress.SecondSeriesLastLevel), 0) > 0;
+
         var invitation1 = Panel(canvas, "Invitation1", new Vector2(0, 520), Palette.Paper);
         CardRow(invitation1, "Invitation1", EndingPictures.Seven(0), EndingPictures.Special(0), EndingPictures.Seven(1));
         Text(invitation1, "Invitation1Title", "Well done!", 86, 280f, Palette.Coral);
         Text(invitation1, "Invitation1Line1", "You solved every puzzle", -243, 160f, Palette.Ink, bold: false);
-        Text(invitation1, "Invitation1Line2", "of the first series.", -457, 160f, Palette.Ink, bold: false);
+        Text(invitation1, "Invitation1Line2", both ? "of both series." : "of the first series.", -457, 160f, Palette.Ink, bold: false);
 
         var invitation2 = Panel(canvas, "Invitation2", new Vector2(0, -430), Palette.Paper);
         CardRow(invitation2, "Invitation2", EndingPictures.Face(13), EndingPictures.Special(1), EndingPictures.Face(26));
-        Text(invitation2, "Invitation2Title", "One more thing…", 86, 250f, Palette.Grape);
-        Text(invitation2, "Invitation2Line1", "A second series is waiting:", -243, 150f, Palette.Ink, bold: false);
-        Text(invitation2, "Invitation2Line2", "8 new puzzles.", -457, 170f, Palette.Teal);
+        Text(invitation2, "Invitation2Title", both ? "Play again?" : "One more thing…", 86, 250f, Palette.Grape);
+        Text(invitation2, "Invitation2Line1", both ? "Every level stays open" : "A second series is waiting:", -243, 150f, Palette.Ink, bold: false);
+        Text(invitation2, "Invitation2Line2", both ? "in the menu." : "8 new puzzles.", -457, 170f, Palette.Teal);
 
         var credits = UiKit.Group(canvas, "CreditPanel", Vector2.Zero, new Vector2(900, 1080));
         UiKit.Image(credits, "CreditCard", EndingPictures.PanelCard(Palette.TitleNight.WithAlpha(0.92f)), Vector2.Zero, new Vector2(980, 1140));
@@ -57,7 +63,8 @@ public sealed class VemoraEndingScene : SceneBuilder
         CreditLine(credits, "CreditPictures", "Pictures", "the Sevens team", -50);
         CreditLine(credits, "CreditSounds", "Music & sounds", "the Sevens team", -190);
         CreditLine(credits, "CreditCode", "Programming", "the Sevens team", -330);
-        UiKit.Label(credits, "CreditSeeYou", "See you in the second series!", new Vector2(0, -450), new Vector2(860, 80), 46f, Palette.Coral);
+        UiKit.Label(credits, "CreditSeeYou", both ? "Thanks for finding every 7!" : "See you in the second series!",
+            new Vector2(0, -450), new Vector2(860, 80), 46f, Palette.Coral);
         credits.SetActive(false);
 
         scene.CreateObject("EndingManager").AddComponent<Vemora_EndingManager>(m =>

@@ -8,6 +8,8 @@ public sealed class VemoraTitleScene : SceneBuilder
 {
     public override string SceneName => "Vemora_Title";
 
+    public override BuildPlace? Place => new(BuildPart.SecondTitle);
+
     public override void Build(Scene scene)
     {
         SceneKit.CameraWithBackdrop(scene, night: true);
@@ -30,15 +32,10 @@ public sealed class VemoraTitleScene : SceneBuilder
 
         var manager = scene.CreateObject("Title2Manager").AddComponent<Title2Manager>();
         UiKit.Button(canvas, "StartButton", Pictures.Pill(Palette.Teal), new Vector2(0, -520), new Vector2(560, 180),
-            manager.StartGame, "Start", 84f).WithClick(click);
+            manager.StartGame, "Start", 84f).WithClick(click).WithKeys(ShellKit.Default);
         UiKit.Button(canvas, "ExitButton", Pictures.Pill(Palette.Grape, 512, 160), new Vector2(0, -760), new Vector2(320, 120),
-            manager.ShowExitPanel, "Exit", 52f).WithClick(click);
+            manager.ShowExitPanel, "Exit", 52f).WithClick(click).WithKeys(ShellKit.Back);
         var exitPanel = ShellKit.ExitPanel(scene, click, manager.QuitGame, manager.HideExitPanel);
         manager.exitPanel = exitPanel;
-        ShellKit.EscapeKey(scene, () =>
-        {
-            if (exitPanel.ActiveSelf) manager.HideExitPanel();
-            else manager.ShowExitPanel();
-        });
     }
 }

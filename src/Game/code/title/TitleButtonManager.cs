@@ -3,7 +3,7 @@ using Sevens.Engine;
 namespace Sevens.Game;
 
 /// <summary>The first title: a click on the big 7 spins it three times, faster and faster, then
-/// opens the menu. Also the exit question.</summary>
+/// opens the menu. Also the exit question, which holds the spin while it is asked.</summary>
 public sealed class TitleButtonManager : Component
 {
     public SceneObject? number7Button;
@@ -11,6 +11,8 @@ public sealed class TitleButtonManager : Component
     public float maxSpinSpeed = 1080f;
     public int totalRotations = 3;
     public SceneObject? exitPanel;
+
+    private bool IsExitQuestionShown => exitPanel.IsAlive() && exitPanel!.ActiveInHierarchy;
 
     public void OnStartGame() => StartRoutine(SpinAndLoadMenu());
 
@@ -30,12 +32,16 @@ public sealed class TitleButtonManager : Component
         var turned = 0f;
         var target = totalRotations * 360f;
         var acceleration = (maxSpinSpeed - initialSpinSpeed) / totalRotations;
-        while (turned < target)
+        // The exit question holds the spin: opening the menu would take the question away unanswered.
+        while (turned < target || IsExitQuestionShown)
         {
-            var dt = Time.DeltaTime;
-            if (speed < maxSpinSpeed) speed += acceleration * dt;
-            number7Button?.Transform.Rotate(speed * dt);
-            turned += speed * dt;
+            if (!IsExitQuestionShown)
+            {
+                var dt = Time.DeltaTime;
+                if (speed < maxSpinSpeed) speed += acceleration * dt;
+                number7Button?.Transform.Rotate(speed * dt);
+                turned += speed * dt;
+            }
             yield return Wait.NextFrame;
         }
         Settings.SetInt(LevelProgress.LastPlayedLevelKey, 0);
