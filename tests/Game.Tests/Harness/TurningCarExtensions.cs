@@ -24,6 +24,20 @@ public static class TurningCarExtensions
         return game;
     }
 
+    /// <summary>Taps the road <paramref name="times"/> times, one press every <paramref name="spacing"/>
+    /// seconds, and returns once the last tap is done.</summary>
+    public static GameHarness TapRoad(this GameHarness game, int times, float spacing)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            var pressedAt = game.Host.Time.UnscaledTime;
+            game.ClickAt(TapPoint);
+            if (i == times - 1) break;
+            while (game.Host.Time.UnscaledTime - pressedAt < spacing - 1e-4f) game.Step();
+        }
+        return game;
+    }
+
     /// <summary>Lets the car drive until its centre meets the condition.</summary>
     public static GameHarness DriveUntil(this GameHarness game, Func<Vector2, bool> where, float maxSeconds = 6f) =>
         game.RunUntil(() => where(game.CarPosition()), maxSeconds, "the car did not get there");
