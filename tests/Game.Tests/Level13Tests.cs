@@ -19,10 +19,17 @@ public class Level13Tests
         game.StepSeconds(1f);
         Assert.Equal(0, FallenLeaves(game));
 
-        game.HoldTiltKeys(0.6f, space: true);
+        // The branch counts shaken frames: the player shakes in short bursts and watches the leaves
+        // come loose, however many frames a second the screen shows.
+        var rest = Enumerable.Range(1, 7).Select(n => LeafPosition(game, n).Y).ToArray();
+        int Loose() => Enumerable.Range(1, 7).Count(n =>
+            !game.Scene.FindAnyByName($"Leaf{n}")!.ActiveSelf || LeafPosition(game, n).Y < rest[n - 1] - 0.2f);
+        var bursts = 0;
+        while (Loose() == 0 && bursts++ < 40) game.HoldTiltKeys(0.1f, space: true).StepSeconds(0.3f);
+        Assert.InRange(Loose(), 1, 6);
         game.StepSeconds(2.1f);
         Assert.InRange(FallenLeaves(game), 1, 6);
-        game.HoldTiltKeys(0.6f, space: true);
+        while (Loose() < 7 && bursts++ < 80) game.HoldTiltKeys(0.1f, space: true).StepSeconds(0.3f);
         game.StepSeconds(2.1f);
         Assert.Equal(7, FallenLeaves(game));
         Assert.False(game.Host.Log.Contains("You solved the puzzle!"));

@@ -20,7 +20,7 @@ public class Level37Tests
     {
         var seen = new List<int>();
         var wasLit = new bool[7];
-        for (var f = 0; f < (int)(seconds * 60f); f++)
+        for (var t = 0f; t < seconds; t += game.FrameDelta)
         {
             for (var k = 0; k < 7; k++)
             {

@@ -73,13 +73,35 @@ public class Level39Tests
     [InlineData(270, 25f)]
     public void Holding_the_face_swings_the_gauge_between_its_limits(int frames, float expected)
     {
-        var game = new GameHarness("Level39");
+        var game = new GameHarness("Level39", frameDelta: 1f / 60f); // counted in frames of 1/60 s
         game.Step();
         PressFace(game);
         Assert.Equal(0f, Gauge(game).Value);
         Assert.Same(Level39Pictures.BlowingFace, game.Get<Image>("Face").Sprite);
         game.Step(frames);
         Assert.Equal(expected, Gauge(game).Value, 0.2f);
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(75)]
+    [InlineData(144)]
+    [InlineData(240)]
+    public void A_release_with_the_knob_on_the_mark_blows_the_petal_off_at_any_frame_rate(int fps)
+    {
+        var game = new GameHarness("Level39", frameDelta: 1f / fps);
+        game.Step();
+        var speed = game.Get<Level39Manager>().gaugeSpeed;
+        for (var n = 1; n <= 7; n++)
+        {
+            // the first frame on which the knob, moving speed / fps a frame, stands on or past the mark
+            var need = Level39Scene.RequiredWind[n - 1];
+            var frames = (int)Math.Ceiling(need * fps / (double)speed - 1e-9);
+            PressFace(game).Step(frames - 1).PointerUp(); // the release frame moves the gauge once more
+            Assert.True(Petal(game, n).isFallen, $"petal {n} (needs {need}) after {frames} frames at {fps} a second");
+            game.StepSeconds(2.05f);
+        }
     }
 
     [Theory]
@@ -143,7 +165,7 @@ public class Level39Tests
     [Fact]
     public void The_gauge_keeps_its_direction_from_one_press_to_the_next()
     {
-        var game = new GameHarness("Level39");
+        var game = new GameHarness("Level39", frameDelta: 1f / 60f); // counted in frames of 1/60 s
         game.Step();
         PressFace(game);
         game.Step(150); // past the top, coming down at about 75
@@ -265,9 +287,12 @@ public class Level39Tests
         var driver = game.Scene.CreateObject("GaugeDriver").AddComponent<WindGaugeController>(w => w.windGauge = Gauge(game));
         game.Step();
         driver.OnFaceClicked();
-        game.Step(60);
+        game.StepSeconds(1f);
         Assert.Equal(50f, Gauge(game).Value, 0.2f);
+        var shown = Gauge(game).Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        game.Host.Log.Clear();
         driver.OnFaceReleased();
+        Assert.Equal(["Wind Value Released: " + shown, $"Checking wind value: {shown} against required wind: 30"], Info(game).Take(2));
         Assert.True(Petal(game, 1).isFallen);
         Assert.Equal(0f, Gauge(game).Value);
         driver.OnFaceClicked();

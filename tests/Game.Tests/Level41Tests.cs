@@ -32,14 +32,15 @@ public class Level41Tests
         var game = Started();
         var handler = game.Get<LevelSuccessHandler>();
         var walls = 0;
-        var sinceTap = 99;
-        for (var frame = 0; frame < 60 * 120 && game.Scene.FindAllByTag("Coin").Count > 0; frame++)
+        var sinceTap = 99f; // seconds
+        for (var t = 0f; t < 120f && game.Scene.FindAllByTag("Coin").Count > 0;)
         {
             var v = Body(game).Velocity;
             if (v == Vector2.Zero)
             {
                 walls++;
                 TapCar(game);
+                t += 2 * game.FrameDelta;
                 continue;
             }
             // the player taps, no faster than six times a second, while the nearest coin is still to
@@ -48,13 +49,18 @@ public class Level41Tests
             var coin = game.Scene.FindAllByTag("Coin").Select(c => c.Transform.Position.XY())
                 .OrderBy(c => Vector2.Distance(c, car)).First();
             var off = ((Degrees(coin - car) - Degrees(v)) % 360f + 360f) % 360f;
-            sinceTap++;
-            if (off > 5f && off < 180f && sinceTap >= 10)
+            if (off > 5f && off < 180f && sinceTap >= 1f / 6f - 1e-4f)
             {
                 game.ClickAt(Anywhere);
-                sinceTap = 2;
+                sinceTap = 2 * game.FrameDelta;
+                t += 2 * game.FrameDelta;
             }
-            else game.Step();
+            else
+            {
+                game.Step();
+                sinceTap += game.FrameDelta;
+                t += game.FrameDelta;
+            }
         }
         Assert.True(game.Scene.FindAllByTag("Coin").Count == 0, $"score {Score(game)} after {walls} restarts");
         Assert.Equal("7", Score(game));

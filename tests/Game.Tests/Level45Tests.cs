@@ -52,7 +52,8 @@ public class Level45Tests
         var game = new GameHarness("Level45", seed: 45);
         var manager = game.Get<Level45Manager>();
         game.Step();
-        for (var frame = 0; frame < 60 * 120 && !manager.isLevelCompleted; frame++) SteerOneFrame(game);
+        var end = game.Host.Time.UnscaledTime + 120f;
+        while (game.Host.Time.UnscaledTime < end && !manager.isLevelCompleted) SteerOneFrame(game);
         Assert.True(manager.isLevelCompleted, $"score {manager.score}, {manager.candiesCollected} collected, ghost at {GhostAt(game)} after two minutes");
         Assert.Equal("7", game.Get<TextLabel>("ScoreText").Text);
         game.PointerUp();

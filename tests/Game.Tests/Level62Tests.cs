@@ -101,7 +101,9 @@ public class Level62Tests
         game.StepSeconds(0.3f);
         game.Click("ConfirmButton");
         Assert.Same(Level62Pictures.WarningBackground, Background(game));
-        game.StepSeconds(0.55f);
+        game.StepSeconds(0.25f); // the first warning is over, the second still runs
+        Assert.Same(Level62Pictures.WarningBackground, Background(game));
+        game.StepSeconds(0.3f);
         Assert.Same(Level62Pictures.DefaultBackground, Background(game));
         game.StepSeconds(1f);
         Assert.Same(Level62Pictures.DefaultBackground, Background(game));

@@ -44,6 +44,14 @@ public class Level63Tests
     }
 
     [Fact]
+    public void One_lap_to_the_left_wins_with_a_person_s_timing_on_most_seeds()
+    {
+        TurningCarExtensions.Turn[] lap = [new(2.9f, 1), new(-1.8f, 1), new(-2.9f, 1)];
+        var wins = TurningCarExtensions.WinsWithAPersonsTiming("Level63", lap);
+        Assert.True(wins >= 8, $"won on {wins} of 10 seeds");
+    }
+
+    [Fact]
     public void The_car_waits_for_the_first_tap_then_drives_straight_up()
     {
         var game = Started();

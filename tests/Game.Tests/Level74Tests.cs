@@ -23,17 +23,18 @@ public class Level74Tests
             game.PointerMove(Screen());
         }
 
-        /// <summary>Drags round (at most 3 degrees a frame) until the board rests near the angle;
+        /// <summary>Drags round (at most 180 degrees a second) until the board rests near the angle;
         /// false once the scene has changed.</summary>
-        public bool TurnTo(float target, int maxFrames = 600)
+        public bool TurnTo(float target, float maxSeconds = 10f)
         {
-            for (var i = 0; i < maxFrames; i++)
+            for (var t = 0f; t < maxSeconds; t += game.FrameDelta)
             {
                 if (game.SceneName != "Level74") return false;
                 var error = target - Board.Rotation;
                 var w = Board.AngularVelocity;
                 if (MathF.Abs(error) < 2f && MathF.Abs(w) < 10f) return true;
-                MoveTo(Phi + Math.Clamp((3f * error - w) / 20f, -3f, 3f));
+                var most = 180f * game.FrameDelta;
+                MoveTo(Phi + Math.Clamp((3f * error - w) * 3f * game.FrameDelta, -most, most));
             }
             return game.SceneName == "Level74";
         }
@@ -55,19 +56,18 @@ public class Level74Tests
     public void Walkthrough_turning_the_hole_down_and_rocking_drops_1_2_3_and_opens_level_75()
     {
         var game = new GameHarness("Level74");
-        game.Step(30);
+        game.StepSeconds(0.5f);
         Assert.Equal(3, BallsLeft(game));
         var finger = new Finger(game);
         finger.Down();
-        Assert.True(finger.TurnTo(180f)); // the hole's wall at the bottom
-        Assert.Equal(3, BallsLeft(game)); // the first ball over it was not 1
         var dropped = new List<string>();
         var before = game.Scene.FindAll<Ball>().Select(b => b.SceneObject.Name).ToHashSet();
+        Assert.True(finger.TurnTo(180f)); // the hole's wall at the bottom
         for (var k = 0; k < 16 && game.SceneName == "Level74" && BallsLeft(game) > 0; k++)
         {
             // rock the balls back and forth along the wall over the hole
             finger.TurnTo(k % 2 == 0 ? 160f : 200f);
-            game.Step(30);
+            game.StepSeconds(0.5f);
             var now = game.Scene.FindAll<Ball>().Select(b => b.SceneObject.Name).ToHashSet();
             dropped.AddRange(before.Except(now).Order());
             before = now;

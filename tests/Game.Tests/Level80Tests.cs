@@ -16,8 +16,8 @@ public class Level80Tests
     private static int CatchBolts(GameHarness game, Func<bool> until, float maxSeconds)
     {
         var tapped = new HashSet<SceneObject>();
-        var frames = (int)(maxSeconds * 60f);
-        for (var f = 0; f < frames && !until(); f++)
+        var end = game.Host.Time.UnscaledTime + maxSeconds;
+        while (game.Host.Time.UnscaledTime < end && !until())
         {
             var fresh = Bolts(game).FirstOrDefault(b => !tapped.Contains(b));
             if (fresh == null)

@@ -25,7 +25,7 @@ public class SecondMenuPageTests
         Level12Tests.PlayToTheEnd(game);
         game.RunUntilScene("Level13", 6f).Step();
 
-        game.HoldTiltKeys(1.5f, space: true);
+        game.HoldTiltKeys(2.5f, space: true); // the branch counts shaken frames: long enough at 30 a second too
         game.RunUntilScene("Level14", 10f).Step();
 
         for (var n = 1; n <= 7; n++) Level14Tests.StandUpright(game, n);

@@ -13,7 +13,7 @@ public class TitleTests
         game.Click("Number7Button");
         Assert.True(seven.Transform.Rotation > 0f);
         game.RunUntilScene("Menu", 2.5f);
-        Assert.InRange(seven.Transform.Rotation, 1080f, 1080f + 900f / 60f);
+        Assert.InRange(seven.Transform.Rotation, 1080f, 1080f + 900f * game.FrameDelta); // past the third turn by at most a frame at full speed
         Assert.Equal(0, game.Settings.GetInt("LastPlayedLevel", -1));
         game.StepSeconds(2f);
         Assert.Single(game.Host.Scenes.History, "Menu");

@@ -38,6 +38,10 @@ public sealed class Level62Scene : SceneBuilder
             UiKit.Label(canvas, $"Sum{i + 1}", Sums[i], pos, new Vector2(260, 90), 64f, Color.FromHex("#5A4A12"));
         }
 
+        // what the note is for, between the note and the display
+        UiKit.Label(canvas, "CodeCaption", $"↓  the {Sums.Length} answers, in order, are the code  ↓", new Vector2(0, 332),
+            new Vector2(1000, 70), 44f, Palette.InkSoft, bold: false);
+
         UiKit.Image(canvas, "Keypad", Level62Pictures.Body, new Vector2(0, -215), new Vector2(800, 1010));
         UiKit.Image(canvas, "Display", Level62Pictures.Display, new Vector2(0, 178), new Vector2(720, 144));
         var input = UiKit.Label(canvas, "InputText", "", new Vector2(0, 178), new Vector2(680, 130), 76f, Color.FromHex("#24402A"));

@@ -67,10 +67,16 @@ public static class TurningCarYard
         }
 
         var canvas = UiKit.Canvas(scene);
-        UiKit.Image(canvas, "ScoreCard", Pictures.Pill(Palette.Paper, 512, 160), new Vector2(0, -862), new Vector2(420, 132));
-        UiKit.Image(canvas, "ScoreCoin", Level63Pictures.Coin, new Vector2(-110, -858), new Vector2(80, 80));
-        var score = UiKit.Label(canvas, "ScoreText", "0", new Vector2(10, -860), new Vector2(120, 100), 76f, Palette.Coral);
-        UiKit.Label(canvas, "ScoreGoal", "/ 7", new Vector2(100, -860), new Vector2(120, 100), 58f, Palette.InkSoft);
+        // how to drive, in a line between the yard and the counter
+        UiKit.Label(canvas, "DrivingCaption", "tap: start, then turn left", new Vector2(-215, -781), new Vector2(540, 56), 36f,
+            Palette.InkSoft, TextAnchor.MiddleRight, bold: false);
+        UiKit.Image(canvas, "BombCaptionIcon", Level63Pictures.Bomb(false), new Vector2(112, -781), new Vector2(58, 58));
+        UiKit.Label(canvas, "BombCaption", "once is fine", new Vector2(300, -781), new Vector2(300, 56), 36f, Palette.InkSoft,
+            TextAnchor.MiddleLeft, bold: false);
+        UiKit.Image(canvas, "ScoreCard", Pictures.Pill(Palette.Paper, 512, 160), new Vector2(0, -876), new Vector2(400, 120));
+        UiKit.Image(canvas, "ScoreCoin", Level63Pictures.Coin, new Vector2(-104, -873), new Vector2(76, 76));
+        var score = UiKit.Label(canvas, "ScoreText", "0", new Vector2(10, -874), new Vector2(120, 96), 72f, Palette.Coral);
+        UiKit.Label(canvas, "ScoreGoal", "/ 7", new Vector2(96, -874), new Vector2(120, 96), 56f, Palette.InkSoft);
 
         var car = scene.CreateObject("Car");
         car.Transform.Position = new Vector3(layout.CarStart, 0f);
@@ -89,10 +95,10 @@ public static class TurningCarYard
         return manager;
     }
 
-    /// <summary>The hint both levels give.</summary>
+    /// <summary>The rules both levels' hints give.</summary>
     public const string Hint =
-        "Tap to start the car. Every later tap turns it left (three quick taps turn it right). "
-        + "Collect all 7 coins. Touching a wall or grass starts over, and each bomb may be driven over only once.";
+        "Tap to start the car. Every later tap turns it a quarter turn to the left. Collect all 7 coins. "
+        + "Touching a kerb or the grass starts over. You may drive over each bomb once; the second time starts over.";
 
     /// <summary>A kerb along one edge; its collider runs a whole unit further outward.</summary>
     private static void Wall(Scene scene, string name, Rect rect, Vector2 outward)

@@ -6,12 +6,19 @@ namespace Sevens.Game.Tests;
 /// <summary>A headless game for tests: fixed frame delta, seeded random, settings in memory, and
 /// scripted input (clicks on controls by name, taps and drags in the world, swipes, keys, tilt,
 /// shake). Every input goes through the same pointer and key paths as the desktop.</summary>
+/// <remarks>The frame rate is 60 per second unless the environment variable SEVENS_TEST_FPS names
+/// another (30 and 144 are run too), so tests that play a level count seconds, not frames.</remarks>
 public sealed class GameHarness
 {
-    public GameHarness(string scene, IDictionary<string, int>? settings = null, int seed = 7, float frameDelta = 1f / 60f)
+    /// <summary>Frames per second of every harness that is not given its own frame delta.</summary>
+    public static readonly float FramesPerSecond = ReadFramesPerSecond();
+
+    public static float DefaultFrameDelta => 1f / FramesPerSecond;
+
+    public GameHarness(string scene, IDictionary<string, int>? settings = null, int seed = 7, float? frameDelta = null)
     {
         Store = new MemorySettingsStore(settings);
-        FrameDelta = frameDelta;
+        FrameDelta = frameDelta ?? DefaultFrameDelta;
         Host = new Host(new HostOptions { Catalog = new GameScenes(), SettingsStore = Store, Seed = seed, Fonts = Fonts.Metrics });
         Host.Start(scene);
     }
@@ -30,6 +37,16 @@ public sealed class GameHarness
     public StoredSettings Settings => Host.Settings;
 
     public Vector2 PointerPosition { get; private set; } = new(-100f, -100f);
+
+    private static float ReadFramesPerSecond()
+    {
+        var text = Environment.GetEnvironmentVariable("SEVENS_TEST_FPS");
+        if (string.IsNullOrWhiteSpace(text)) return 60f;
+        if (float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var fps)
+            && fps >= 1f && fps <= 1000f)
+            return fps;
+        throw new InvalidOperationException($"SEVENS_TEST_FPS must be a frame rate between 1 and 1000, not '{text}'.");
+    }
 
     // ---- time ----
 

@@ -102,7 +102,7 @@ public sealed class Level39Manager : Component
             return;
         }
         Log.Info(string.Format(CultureInfo.InvariantCulture, "Checking wind value: {0} against required wind: {1}", windValue, petal.requiredWind));
-        if (windValue >= petal.requiredWind)
+        if (petal.IsBlownOffBy(windValue))
         {
             DropPetal();
         }

@@ -26,6 +26,9 @@ public sealed class Level62Manager : Component
 
     private string currentInput = "";
     private bool isLevelCompleted;
+    /// <summary>The warning on screen now: a newer warning or the success takes over from it, so the
+    /// default comes back half a second after the last warning began.</summary>
+    private Routine? runningWarning;
 
     protected override void Start()
     {
@@ -60,16 +63,18 @@ public sealed class Level62Manager : Component
     public void OnConfirmButtonClick()
     {
         if (isLevelCompleted) return;
+        StopRoutine(runningWarning);
+        runningWarning = null;
         if (string.Equals(currentInput, correctAnswer, StringComparison.Ordinal)) StartRoutine(HandleSuccess());
-        else StartRoutine(ShowWarning());
+        else runningWarning = StartRoutine(ShowWarning());
     }
 
     private IEnumerator<Wait> ShowWarning()
     {
         SetBackground(warningBackground);
         yield return Wait.Seconds(FlashSeconds);
-        // A warning still running when the right code goes in must not paint over the success picture.
-        if (!isLevelCompleted) SetBackground(defaultBackground);
+        SetBackground(defaultBackground);
+        runningWarning = null;
     }
 
     private IEnumerator<Wait> HandleSuccess()

@@ -9,6 +9,14 @@ public sealed class PetalController : Component
 {
     /// <summary>The least gauge value that takes this petal off.</summary>
     public int requiredWind;
+
+    /// <summary>How far under the need a reading may be and still count: the gauge climbs in float
+    /// steps, so a knob standing on the mark can read 44.99999 for 45. A hundredth of a gauge unit is
+    /// far below anything the eye can tell apart and far above that rounding.</summary>
+    public const float WindTolerance = 0.01f;
+
+    /// <summary>Whether a blow of this strength takes the petal off.</summary>
+    public bool IsBlownOffBy(float wind) => wind >= requiredWind - WindTolerance;
     public bool isFallen;
     /// <summary>Sideways speed of a falling petal, and the base of the shake's amplitude.</summary>
     public float swayAmplitude = 0.3f;
@@ -90,7 +98,7 @@ public sealed class PetalController : Component
     public void CheckWind(float wind)
     {
         if (isFallen) return;
-        if (wind >= requiredWind) Fall();
+        if (IsBlownOffBy(wind)) Fall();
         else Shake2();
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Sevens.Engine;
 
 namespace Sevens.Game;
@@ -49,7 +50,9 @@ public sealed class WindGaugeController : Component
             Log.Error("Wind gauge is missing!");
             return;
         }
-        levelManager?.CheckWind(windGauge.Value);
+        var windValue = windGauge.Value;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Wind Value Released: {0}", windValue));
+        levelManager?.CheckWind(windValue);
         windGauge.Value = windGauge.MinValue;
         Log.Info("Wind gauge reset to 0.");
     }
