@@ -15,6 +15,7 @@ public sealed class Level06Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
         UiKit.Image(canvas, "RainbowArch", Level06Pictures.RainbowArch, new Vector2(0, 520), new Vector2(720, 380));
 
         Color[] reference =
@@ -33,7 +34,7 @@ public sealed class Level06Scene : SceneBuilder
 
         var buttons = new Button?[7];
         for (var i = 0; i < buttons.Length; i++)
-            buttons[i] = UiKit.Button(canvas, $"ColorButton{i + 1}", Level06Pictures.WhiteTile, new Vector2((i - 3) * Spacing, -240), new Vector2(124, 372));
+            buttons[i] = UiKit.Button(canvas, $"ColorButton{i + 1}", Level06Pictures.WhiteTile, new Vector2((i - 3) * Spacing, -240), new Vector2(124, 372)).WithClick(click);
 
         scene.CreateObject("RainbowLevelManager").AddComponent<RainbowLevelManager>(m =>
         {

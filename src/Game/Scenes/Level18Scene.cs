@@ -35,11 +35,12 @@ public sealed class Level18Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
 
         UiKit.Image(canvas, "Display", Level18Pictures.Display, new Vector2(0, 180), new Vector2(1020, 700));
-        var first = Digit(canvas, "Number1", new Vector2(-300, 180));
+        var first = Digit(canvas, click, "Number1", new Vector2(-300, 180));
         UiKit.Label(canvas, "PlusSign", "+", new Vector2(-105, 180), new Vector2(110, 160), 130f, Palette.Paper);
-        var second = Digit(canvas, "Number2", new Vector2(90, 180));
+        var second = Digit(canvas, click, "Number2", new Vector2(90, 180));
         UiKit.Label(canvas, "GoalText", "= 7", new Vector2(360, 180), new Vector2(230, 160), 120f, Palette.Sun);
 
         UiKit.Image(canvas, "HowToCard", Pictures.Panel(Palette.Paper, 512, 256, 48f), new Vector2(0, -440), new Vector2(900, 300));
@@ -56,7 +57,7 @@ public sealed class Level18Scene : SceneBuilder
             "Make the two digits add up to 7. Move lit bars one at a time within the same digit: tap a lit bar to pick it up, then tap a dark gap to put it down.");
     }
 
-    private static DigitalNumber Digit(SceneObject canvas, string name, Vector2 at)
+    private static DigitalNumber Digit(SceneObject canvas, AudioSource click, string name, Vector2 at)
     {
         var group = UiKit.Group(canvas, name, at, new Vector2(320, 560));
         var bars = new List<DigitalBar>();
@@ -65,7 +66,7 @@ public sealed class Level18Scene : SceneBuilder
             var (pos, vertical) = Segments[i];
             var size = vertical ? new Vector2(BarShort, BarLong) : new Vector2(BarLong, BarShort);
             var lit = Nine[i];
-            var button = UiKit.Button(group, $"{name}Bar{(char)('A' + i)}", lit ? Level18Pictures.Lit(vertical) : Level18Pictures.Dark(vertical), pos, size);
+            var button = UiKit.Button(group, $"{name}Bar{(char)('A' + i)}", lit ? Level18Pictures.Lit(vertical) : Level18Pictures.Dark(vertical), pos, size).WithClick(click);
             button.Tints = ColorTints.Default with { Disabled = Color.White };
             var bar = button.SceneObject.AddComponent<DigitalBar>(b =>
             {

@@ -25,7 +25,7 @@ public sealed class Level25Scene : SceneBuilder
         var canvas = UiKit.Canvas(scene);
         UiKit.Label(canvas, "Instruction", "Roll every tumbleweed into a hole", new Vector2(0, 700), new Vector2(980, 90), 52f, Palette.Ink);
         UiKit.Image(canvas, "SwipeIcon", Level25Pictures.SwipeIcon, new Vector2(0, 590), new Vector2(120, 120));
-        var reset = UiKit.Button(canvas, "ResetButton", Level25Pictures.ResetButton, new Vector2(0, -700), new Vector2(170, 170));
+        var reset = UiKit.Button(canvas, "ResetButton", Level25Pictures.ResetButton, new Vector2(0, -700), new Vector2(170, 170)).WithClick(ShellKit.UiSound(scene));
         UiKit.Label(canvas, "ResetCaption", "Start over", new Vector2(0, -820), new Vector2(400, 70), 42f, Palette.InkSoft);
 
         var board = scene.CreateObject("Board");

@@ -15,6 +15,7 @@ public sealed class Level26Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
 
         UiKit.Label(canvas, "Instruction", "Tap the largest sum!", new Vector2(0, 660), new Vector2(980, 100), 66f, Palette.Ink);
 
@@ -33,7 +34,7 @@ public sealed class Level26Scene : SceneBuilder
             var index = i; // each card reports its own index
             buttons[i] = UiKit.Button(canvas, $"Answer{i + 1}", Level26Pictures.AnswerCard(CardColors[i]),
                 new Vector2(0, 40 - i * 290), new Vector2(Level26Pictures.CardWidth, Level26Pictures.CardHeight),
-                () => manager.OnButtonPressed(index), caption: "", fontSize: 130f);
+                () => manager.OnButtonPressed(index), caption: "", fontSize: 130f).WithClick(click);
             buttons[i].SceneObject.GetComponentInChildren<TextLabel>()!.RectTransform!.AnchoredPosition = new Vector2(0, 8);
         }
 

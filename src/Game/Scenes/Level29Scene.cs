@@ -18,6 +18,7 @@ public sealed class Level29Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
 
         var holder = scene.CreateObject("Level29Manager");
         var manager = holder.AddComponent<Level29Manager>();
@@ -30,7 +31,7 @@ public sealed class Level29Scene : SceneBuilder
             var x = (i - (KeyCount - 1) / 2f) * Pitch;
             UiKit.Image(canvas, $"Goal{i + 1}", Level29Pictures.GoalDot(manager.TargetColor(i)), new Vector2(x, 540), new Vector2(110, 110));
             UiKit.Image(canvas, $"Key{i + 1}Rim", Level29Pictures.KeyRim, new Vector2(x, 170), new Vector2(122, 286));
-            buttons[i] = UiKit.Button(canvas, $"Key{i + 1}", Level29Pictures.Key, new Vector2(x, 170), new Vector2(122, 286));
+            buttons[i] = UiKit.Button(canvas, $"Key{i + 1}", Level29Pictures.Key, new Vector2(x, 170), new Vector2(122, 286)).WithClick(click);
         }
 
         var rainbow = Enumerable.Range(0, 7).Select(manager.RainbowColor).ToArray();
@@ -39,8 +40,7 @@ public sealed class Level29Scene : SceneBuilder
         UiKit.Image(canvas, "Cycle", Level29Pictures.Cycle(rainbow), new Vector2(0, -268), new Vector2(890, 170));
 
         var reset = UiKit.Button(canvas, "ResetButton", Pictures.Pill(Palette.Coral, 440, 150), new Vector2(0, -620), new Vector2(400, 136),
-            caption: "Reset", fontSize: 60f);
-        ShellKit.WithClick(reset, ShellKit.UiSound(scene, "ResetSound"));
+            caption: "Reset", fontSize: 60f).WithClick(click);
 
         manager.buttons = buttons;
         manager.resetButton = reset;
