@@ -45,11 +45,11 @@ public sealed class Level35Scene : SceneBuilder
         }
         attic.neighborWindows.Add(grid[0, 1]);
 
-        UiKit.Label(canvas, "Caption", "Light every window", new Vector2(0, -760), new Vector2(900, 100), 60f, Palette.Paper);
-
         manager.windows = [attic, .. grid.Cast<Window>()];
+        UiKit.Label(canvas, "Caption", $"Light all {manager.windows.Count} windows", new Vector2(0, -760), new Vector2(900, 100), 60f, Palette.Paper);
         LevelChrome.Build(scene, 35,
-            "Light every window. Tapping a window switches it and the windows right next to it (above, below, left and right): dark ones light up, lit ones go dark.");
+            "Light every window, the round attic window too. Tapping a window switches it and the windows right next to it (above, below, left and right): dark ones light up, lit ones go dark. " +
+            "The attic window is linked to the middle window of the top floor.");
     }
 
     private static Window AddWindow(SceneObject canvas, AudioSource click, Level35Manager manager, string name, Vector2 position, Vector2 size, Sprite on, Sprite off)
