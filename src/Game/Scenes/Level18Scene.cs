@@ -10,11 +10,11 @@ public sealed class Level18Scene : SceneBuilder
     public override string SceneName => "Level18";
 
     /// <summary>Bar size on the canvas (the pictures are drawn larger and scaled down).</summary>
-    private const float BarLong = 210f;
-    private const float BarShort = 70f;
+    private const float BarLong = 186f;
+    private const float BarShort = 62f;
 
     /// <summary>Half the spacing of the bars: the pointed ends of neighbours stop just short of each other.</summary>
-    private const float Half = 104f;
+    private const float Half = 92f;
 
     /// <summary>Segment a to g: centre and whether the bar stands upright.</summary>
     private static readonly (Vector2 at, bool vertical)[] Segments =
@@ -38,10 +38,10 @@ public sealed class Level18Scene : SceneBuilder
         var click = ShellKit.UiSound(scene);
 
         UiKit.Image(canvas, "Display", Level18Pictures.Display, new Vector2(0, 180), new Vector2(1020, 700));
-        var first = Digit(canvas, click, "Number1", new Vector2(-300, 180));
-        UiKit.Label(canvas, "PlusSign", "+", new Vector2(-105, 180), new Vector2(110, 160), 130f, Palette.Paper);
-        var second = Digit(canvas, click, "Number2", new Vector2(90, 180));
-        UiKit.Label(canvas, "GoalText", "= 7", new Vector2(360, 180), new Vector2(230, 160), 120f, Palette.Sun);
+        var first = Digit(canvas, click, "Number1", new Vector2(-289, 180));
+        UiKit.Label(canvas, "PlusSign", "+", new Vector2(-106, 180), new Vector2(110, 160), 120f, Palette.Paper);
+        var second = Digit(canvas, click, "Number2", new Vector2(77, 180));
+        UiKit.Label(canvas, "GoalText", "= 7", new Vector2(326, 180), new Vector2(230, 160), 110f, Palette.Sun);
 
         UiKit.Image(canvas, "HowToCard", Pictures.Panel(Palette.Paper, 512, 256, 48f), new Vector2(0, -440), new Vector2(900, 300));
         UiKit.Label(canvas, "HowToText", "Tap a lit bar to pick it up,\nthen tap a dark gap of the same digit to put it there.",
