@@ -25,6 +25,19 @@ public class Level06Tests
     }
 
     [Fact]
+    public void Each_tile_carries_the_letter_of_its_colour_and_the_letter_moves_with_a_swap()
+    {
+        var game = new GameHarness("Level06");
+        game.Step();
+        string Letters() => string.Concat(Enumerable.Range(1, 7).Select(n => game.Get<TextLabel>($"ColorButton{n}Letter").Text));
+        Assert.Equal("OIVGRYB", Letters());
+        Swap(game, 1, 5);
+        Assert.Equal("RIVGOYB", Letters());
+        // the reference row names each colour by the same letter
+        Assert.Equal("ROYGBIV", string.Concat(Enumerable.Range(1, 7).Select(n => game.Get<TextLabel>($"Swatch{n}Letter").Text)));
+    }
+
+    [Fact]
     public void Walkthrough_five_swaps_sort_the_rainbow_and_open_level_seven()
     {
         var game = new GameHarness("Level06");

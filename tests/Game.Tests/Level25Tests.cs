@@ -135,6 +135,17 @@ public class Level25Tests
     }
 
     [Fact]
+    public void A_filled_hole_looks_filled_but_a_tumbleweed_that_only_started_on_a_hole_does_not()
+    {
+        var game = Layout([(0, 0), (6, 3)], holes: [(2, 0), (6, 3)]);
+        Sprite SpriteOf(int i) => game.Get<SpriteRenderer>($"Tumbleweed_{i}").Sprite!;
+        Assert.Same(Level25Pictures.Tumbleweed, SpriteOf(0));
+        Roll(game, Key.D);
+        Assert.Same(Level25Pictures.FilledHole, SpriteOf(0));
+        Assert.Same(Level25Pictures.Tumbleweed, SpriteOf(1)); // it can still roll out again
+    }
+
+    [Fact]
     public void A_tumbleweed_that_starts_on_a_hole_counts_as_in_it_but_rolls_out_again()
     {
         var game = Layout([(6, 3), (0, 0)], holes: [(6, 3), (6, 0)], withHandler: false);

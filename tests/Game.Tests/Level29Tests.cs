@@ -54,6 +54,20 @@ public class Level29Tests
         { 1, Orange }, { 2, Yellow }, { 3, Green }, { 4, Blue }, { 5, Indigo }, { 6, Violet }, { 7, Red }, { 8, Orange }, { 14, Red },
     };
 
+    [Fact]
+    public void Goals_and_keys_carry_the_letter_of_their_colour()
+    {
+        var game = new GameHarness("Level29");
+        game.Step();
+        string Letters(string name) => string.Join(",", Enumerable.Range(1, 7).Select(n => game.Get<TextLabel>($"{name}{n}Letter").Text));
+        Assert.Equal("B,I,O,G,O,Y,B", Letters("Goal"));
+        Assert.Equal(",,,,,,", Letters("Key")); // white keys have no colour yet
+        Tap(game, 1, 1);
+        Tap(game, 2, 7);
+        Tap(game, 3, 5);
+        Assert.Equal("O,R,I,,,,", Letters("Key"));
+    }
+
     [Theory]
     [MemberData(nameof(TapsAndColours))]
     public void White_turns_orange_first_and_red_comes_after_seven_taps(int taps, Color expected)

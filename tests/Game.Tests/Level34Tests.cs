@@ -171,6 +171,23 @@ public class Level34Tests
         Assert.Equal(" 1", Score(game));
     }
 
+    [Fact]
+    public void The_balls_left_count_down_and_the_last_ball_is_announced()
+    {
+        var game = new GameHarness("Level34");
+        game.Step();
+        var left = game.Get<TextLabel>("BallsLeftText");
+        Assert.Equal("10 left", left.Text);
+        for (var thrown = 1; thrown <= 9; thrown++)
+        {
+            Assert.DoesNotContain("Last ball!", game.ScreenTexts());
+            Throw(game, 45f, 1.2f);
+            WaitForBall(game);
+            Assert.Equal($"{10 - thrown} left", left.Text);
+        }
+        Assert.Contains("Last ball!", game.ScreenTexts());
+    }
+
     [Theory]
     [InlineData(3, 7, "Level35")] // the 7th basket with the 10th ball still wins
     [InlineData(4, 6, "Title")]   // 10 balls spent with 6 baskets: back to the title

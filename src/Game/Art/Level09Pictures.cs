@@ -37,22 +37,35 @@ public static class Level09Pictures
         c.DrawRoundRect(new SKRect(140, 648, 240, 664), 8, 8, bar);
     });
 
-    /// <summary>A dashed ring with two arrowheads: "spin me".</summary>
+    /// <summary>A faint dashed ring: the path the phone's corners sweep as it spins.</summary>
     public static Sprite SpinRing => Painter.Sprite("l09/ring", 600, 600, c =>
     {
-        using var ring = Painter.Stroke(Palette.Teal.WithAlpha(0.55f), 10);
+        using var ring = Painter.Stroke(Palette.Teal.WithAlpha(0.45f), 10);
         ring.PathEffect = SKPathEffect.CreateDash([34f, 22f], 0);
         c.DrawOval(new SKRect(20, 20, 580, 580), ring);
-        using var head = Painter.Fill(Palette.Teal.WithAlpha(0.8f));
-        foreach (var (x, y, dir) in new[] { (300f, 20f, 1f), (300f, 580f, -1f) })
+    });
+
+    /// <summary>A fingertip between two arrows pointing left and right: drag sideways.</summary>
+    public static Sprite DragCue => Painter.Sprite("l09/drag", 440, 120, c =>
+    {
+        using var shaft = Painter.Stroke(Palette.InkSoft, 10);
+        shaft.StrokeCap = SKStrokeCap.Round;
+        c.DrawLine(60, 60, 380, 60, shaft);
+        using var head = Painter.Fill(Palette.InkSoft);
+        foreach (var dir in new[] { -1f, 1f })
         {
+            var tip = 220f + dir * 210f;
             using var b = new SKPathBuilder();
-            b.MoveTo(x + dir * 34, y);
-            b.LineTo(x - dir * 10, y - 26);
-            b.LineTo(x - dir * 10, y + 26);
+            b.MoveTo(tip, 60);
+            b.LineTo(tip - dir * 44, 30);
+            b.LineTo(tip - dir * 44, 90);
             b.Close();
             using var p = b.Detach();
             c.DrawPath(p, head);
         }
+        using var finger = Painter.Fill(Palette.Sun);
+        c.DrawCircle(220, 60, 40, finger);
+        using var ring = Painter.Stroke(Palette.Ink, 6f);
+        c.DrawCircle(220, 60, 40, ring);
     });
 }

@@ -34,7 +34,25 @@ public static class Level21Pictures
         c.DrawLine(24, 8, 24, 472, line);
         c.DrawLine(8, 6, 40, 6, line);
         c.DrawLine(8, 474, 40, 474, line);
+        // even ticks: no mark stands out as a middle
         using var tick = Painter.Stroke(Chalk.WithAlpha(0.45f), 3);
-        for (var i = 1; i < 10; i++) c.DrawLine(i % 5 == 0 ? 10 : 16, 6 + i * 46.8f, i % 5 == 0 ? 38 : 32, 6 + i * 46.8f, tick);
+        for (var i = 1; i < 10; i++) c.DrawLine(16, 6 + i * 46.8f, 32, 6 + i * 46.8f, tick);
+    }, pixelsPerUnit: 32f);
+
+    /// <summary>A chalk brace as tall as the ruler, pointing right: the whole bar, end to end.</summary>
+    public static Sprite Brace => Painter.Sprite("l21/brace", 32, 480, c =>
+    {
+        using var chalk = Painter.Stroke(Chalk.WithAlpha(0.85f), 4);
+        chalk.StrokeCap = SKStrokeCap.Round;
+        using var b = new SKPathBuilder();
+        b.MoveTo(3, 6);
+        b.CubicTo(13, 6, 15, 14, 15, 40);
+        b.LineTo(15, 210);
+        b.CubicTo(15, 232, 20, 240, 29, 240);
+        b.CubicTo(20, 240, 15, 248, 15, 270);
+        b.LineTo(15, 440);
+        b.CubicTo(15, 466, 13, 474, 3, 474);
+        using var path = b.Detach();
+        c.DrawPath(path, chalk);
     }, pixelsPerUnit: 32f);
 }

@@ -55,12 +55,47 @@ public static class Level25Pictures
         c.DrawCircle(64, 68, 40, pit);
     }, pixelsPerUnit: Size);
 
+    /// <summary>A filled hole: a tumbleweed sunk deep in its pit, flat and still, with a rocky grey
+    /// collar round it, since from now on it blocks like a rock.</summary>
+    public static Sprite FilledHole => Painter.Sprite("l25/filled", Size, Size, c =>
+    {
+        Tile(c, SandDark);
+        using var collar = Painter.Fill(Rock);
+        c.DrawCircle(64, 66, 48, collar);
+        using var collarEdge = Painter.Stroke(Color.FromHex("#5F5B78"), 4f);
+        c.DrawCircle(64, 66, 48, collarEdge);
+        using var pit = Painter.Fill(Color.FromHex("#2A2540"));
+        c.DrawCircle(64, 68, 38, pit);
+        c.Save();
+        using (var clip = new SKPathBuilder())
+        {
+            clip.AddCircle(64, 68, 36);
+            using var clipPath = clip.Detach();
+            c.ClipPath(clipPath, antialias: true);
+        }
+        c.Translate(64, 72);
+        c.Scale(0.62f);
+        c.Translate(-64, -64);
+        WeedTangle(c);
+        c.Restore();
+        // the pit's upper lip casts a shadow over the sunken weed
+        using var lip = new SKPaint { IsAntialias = true };
+        lip.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 30), new SKPoint(0, 70),
+            [Color.FromHex("#1E1B30").WithAlpha(0.85f).Sk(), Color.FromHex("#1E1B30").WithAlpha(0f).Sk()], SKShaderTileMode.Clamp);
+        c.DrawCircle(64, 68, 38, lip);
+    }, pixelsPerUnit: Size);
+
     /// <summary>A tumbleweed: a round tangle of brown twigs.</summary>
     public static Sprite Tumbleweed => Painter.Sprite("l25/weed", Size, Size, c =>
     {
         using var shade = Painter.Fill(Palette.Shadow);
         shade.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4f);
         c.DrawCircle(66, 70, 56, shade);
+        WeedTangle(c);
+    }, pixelsPerUnit: Size);
+
+    private static void WeedTangle(SKCanvas c)
+    {
         using var back = Painter.Fill(Color.FromHex("#E2A862").WithAlpha(0.6f));
         c.DrawCircle(64, 64, 54, back);
         var rng = new Random(7);
@@ -84,7 +119,7 @@ public static class Level25Pictures
             var a = i * MathF.PI * 2 / 7 + 0.4f;
             c.DrawLine(64 + MathF.Cos(a) * 50, 64 + MathF.Sin(a) * 50, 64 + MathF.Cos(a + 0.25f) * 61, 64 + MathF.Sin(a + 0.25f) * 61, twig);
         }
-    }, pixelsPerUnit: Size);
+    }
 
     /// <summary>The round reset button with a circular arrow.</summary>
     public static Sprite ResetButton => Painter.Sprite("l25/reset", 200, 200, c =>

@@ -32,8 +32,8 @@ public static class Level29Pictures
     });
 
     /// <summary>What the taps show: a white key turns orange first, then yellow, green, blue, indigo,
-    /// violet and red, and from red round to orange again.</summary>
-    public static Sprite Cycle(Color[] rainbow) => Painter.Sprite("l29/cycle", 890, 170, c =>
+    /// violet and red, and from red round to orange again. Each colour carries its letter.</summary>
+    public static Sprite Cycle(Color[] rainbow, string[] letters) => Painter.Sprite("l29/cycle", 890, 170, c =>
     {
         const float step = 112f;
         const float y = 72f;
@@ -45,8 +45,10 @@ public static class Level29Pictures
         c.DrawCircle(X(0), y, 34, edge);
         for (var i = 0; i < rainbow.Length; i++)
         {
-            using var fill = Painter.Fill(rainbow[(i + 1) % rainbow.Length]);
+            var k = (i + 1) % rainbow.Length;
+            using var fill = Painter.Fill(rainbow[k]);
             c.DrawCircle(X(i + 1), y, 34, fill);
+            Painter.CenteredText(c, letters[k], X(i + 1), y, 34, RainbowLetters.InkOn(rainbow[k]));
         }
         for (var i = 0; i < rainbow.Length; i++)
         {

@@ -19,8 +19,9 @@ public sealed class Level01Scene : SceneBuilder
             m.numberText = number;
             m.currentLevel = 1;
         });
+        var click = ShellKit.UiSound(scene);
         UiKit.Button(canvas, "IncreaseButton", Pictures.IconButton("plus", Palette.Teal), new Vector2(0, -440), new Vector2(300, 300),
-            manager.OnIncreaseButtonClicked);
+            manager.OnIncreaseButtonClicked).WithClick(click);
         LevelChrome.Build(scene, 1, "Make the number show 7. The + button adds one each time you press it.");
     }
 }

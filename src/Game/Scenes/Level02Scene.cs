@@ -12,6 +12,7 @@ public sealed class Level02Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
         UiKit.Image(canvas, "CountCard", Pictures.Panel(Palette.Paper, 512, 384), new Vector2(0, 520), new Vector2(420, 320));
         var count = UiKit.Label(canvas, "CountText", "0", new Vector2(0, 545), new Vector2(400, 200), 180f, Palette.Coral);
         UiKit.Label(canvas, "CountCaption", "lights on", new Vector2(0, 420), new Vector2(400, 60), 44f, Palette.InkSoft);
@@ -20,7 +21,7 @@ public sealed class Level02Scene : SceneBuilder
         for (var i = 0; i < buttons.Length; i++)
         {
             var position = new Vector2((i % 3 - 1) * 300f, 120f - i / 3 * 300f);
-            buttons[i] = UiKit.Button(canvas, $"Light{i + 1}", Level02Pictures.LightOff, position, new Vector2(250, 250));
+            buttons[i] = UiKit.Button(canvas, $"Light{i + 1}", Level02Pictures.LightOff, position, new Vector2(250, 250)).WithClick(click);
         }
 
         scene.CreateObject("Level2Manager").AddComponent<Level2Manager>(m =>

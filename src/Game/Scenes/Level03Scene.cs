@@ -12,6 +12,7 @@ public sealed class Level03Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
         const float cy = -80f;      // centre of the digit
         const float half = 380f;    // from the middle bar to the top (and bottom) bar
         const float side = 210f;    // from the centre line to the upright bars
@@ -34,7 +35,7 @@ public sealed class Level03Scene : SceneBuilder
         for (var i = 0; i < layout.Length; i++)
         {
             var picture = layout[i].Size.X > layout[i].Size.Y ? Level03Pictures.HorizontalOff : Level03Pictures.VerticalOff;
-            segments[i] = UiKit.Button(canvas, layout[i].Name, picture, layout[i].Position, layout[i].Size);
+            segments[i] = UiKit.Button(canvas, layout[i].Name, picture, layout[i].Position, layout[i].Size).WithClick(click);
         }
 
         scene.CreateObject("Level3Manager").AddComponent<Level3Manager>(m =>

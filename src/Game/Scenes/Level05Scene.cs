@@ -15,6 +15,7 @@ public sealed class Level05Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
         UiKit.Label(canvas, "Instruction", "1 → 7", new Vector2(0, 480), new Vector2(800, 140), 110f, Palette.Ink);
 
         var buttons = new Button[7];
@@ -24,7 +25,7 @@ public sealed class Level05Scene : SceneBuilder
         {
             normal[i] = Level05Pictures.Normal(i + 1);
             transformed[i] = Level05Pictures.Transformed(i + 1);
-            buttons[i] = UiKit.Button(canvas, $"Card{i + 1}", normal[i], SlotPosition(SlotOfCard[i]), new Vector2(230, 290));
+            buttons[i] = UiKit.Button(canvas, $"Card{i + 1}", normal[i], SlotPosition(SlotOfCard[i]), new Vector2(230, 290)).WithClick(click);
         }
 
         var manager = scene.CreateObject("Level5Manager").AddComponent<Level5Manager>(m =>

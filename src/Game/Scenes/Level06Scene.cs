@@ -15,6 +15,7 @@ public sealed class Level06Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
         UiKit.Image(canvas, "RainbowArch", Level06Pictures.RainbowArch, new Vector2(0, 520), new Vector2(720, 380));
 
         Color[] reference =
@@ -27,13 +28,16 @@ public sealed class Level06Scene : SceneBuilder
         for (var i = 0; i < 7; i++)
         {
             var x = (i - 3) * Spacing;
-            UiKit.Image(canvas, $"Swatch{i + 1}", Level06Pictures.WhiteSwatch, new Vector2(x, 245), new Vector2(90, 90), reference[i]);
+            var swatch = UiKit.Image(canvas, $"Swatch{i + 1}", Level06Pictures.WhiteSwatch, new Vector2(x, 245), new Vector2(90, 90), reference[i]);
+            ColorLetter.On(swatch, 50f, new Vector2(0, 2));
             UiKit.Label(canvas, $"SwatchName{i + 1}", names[i], new Vector2(x, 170), new Vector2(Spacing, 50), 30f, Palette.Ink);
         }
 
         var buttons = new Button?[7];
         for (var i = 0; i < buttons.Length; i++)
-            buttons[i] = UiKit.Button(canvas, $"ColorButton{i + 1}", Level06Pictures.WhiteTile, new Vector2((i - 3) * Spacing, -240), new Vector2(124, 372));
+            buttons[i] = UiKit.Button(canvas, $"ColorButton{i + 1}", Level06Pictures.WhiteTile, new Vector2((i - 3) * Spacing, -240), new Vector2(124, 372)).WithClick(click);
+        // every colour also carries its letter, for players who cannot tell the colours apart
+        foreach (var button in buttons) ColorLetter.On(button!.Image!, 84f, new Vector2(0, 4));
 
         scene.CreateObject("RainbowLevelManager").AddComponent<RainbowLevelManager>(m =>
         {

@@ -15,6 +15,7 @@ public sealed class Level08Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
         UiKit.Image(canvas, "Snow", Level08Pictures.SnowGround, new Vector2(0, -786), new Vector2(1080, 360));
         var icicles = new Button[7];
         for (var i = 0; i < icicles.Length; i++)
@@ -22,7 +23,7 @@ public sealed class Level08Scene : SceneBuilder
             var width = 92 + 12 * i;
             var height = 250 + 78 * i;
             var button = UiKit.Button(canvas, $"Icicle{i + 1}", Level08Pictures.Icicle(width, height),
-                new Vector2(-432 + 144 * i, RoofEdge + 16), new Vector2(width, height));
+                new Vector2(-432 + 144 * i, RoofEdge + 16), new Vector2(width, height)).WithClick(click);
             button.RectTransform!.Pivot = new Vector2(0.5f, 1f);
             icicles[i] = button;
         }

@@ -17,6 +17,12 @@ public sealed class Level10Scene : SceneBuilder
         UiKit.Label(canvas, "TimerCaption", "seconds", new Vector2(0, 392), new Vector2(300, 60), 44f, Palette.InkSoft);
         var ripple = UiKit.Image(canvas, "Ripple", Level10Pictures.Ripple, new Vector2(0, -220), new Vector2(840, 840));
         var button = UiKit.Button(canvas, "HoldButton", Level10Pictures.HoldButton, new Vector2(0, -220), new Vector2(480, 480));
+        var click = ShellKit.UiSound(scene, "HoldSound");
+        button.SceneObject.AddComponent<PressSound>(s =>
+        {
+            s.audioSource = click;
+            s.clip = SoundBank.Click;
+        });
         button.SceneObject.AddComponent<Level10Manager>(m =>
         {
             m.holdImage = button.Image;

@@ -13,6 +13,7 @@ public sealed class Level12Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
         UiKit.Image(canvas, "ScoreCard", Pictures.Pill(Palette.Paper, 520, 160), new Vector2(0, 630), new Vector2(520, 160));
         UiKit.Label(canvas, "ScoreCaption", "pairs found", new Vector2(-70, 636), new Vector2(320, 90), 52f, Palette.InkSoft);
         var score = UiKit.Label(canvas, "ScoreText", "0", new Vector2(150, 640), new Vector2(140, 130), 110f, Palette.Coral);
@@ -26,7 +27,7 @@ public sealed class Level12Scene : SceneBuilder
                 var pos = new Vector2((col - (rows[row] - 1) / 2f) * 244f, 340f - row * 300f);
                 UiKit.Image(canvas, $"CardFrame{cards.Count + 1}", Level12Pictures.Frame, pos, new Vector2(240, 290));
                 var card = UiKit.Button(canvas, $"Card{cards.Count + 1}", null, pos + new Vector2(0, 2),
-                    new Vector2(Level12Pictures.Width, Level12Pictures.Height), color: Palette.Paper);
+                    new Vector2(Level12Pictures.Width, Level12Pictures.Height), color: Palette.Paper).WithClick(click);
                 // A matched card stays face up in full colour, not dimmed like a disabled control.
                 card.Tints = card.Tints with { Disabled = Color.White };
                 cards.Add(card);

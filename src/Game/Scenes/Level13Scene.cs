@@ -63,6 +63,16 @@ public sealed class Level13Scene : SceneBuilder
             leaves[i] = leaf;
         }
 
+        // the sign that the phone itself is to be shaken, in the open sky under the branch
+        var cue = scene.CreateObject("ShakeCue");
+        cue.Transform.Position = new Vector3(1.3f, -1.4f, 4f);
+        cue.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = MotionCuePictures.Shake;
+            r.DrawSize = new Vector2(MotionCuePictures.Width, MotionCuePictures.Height) / 160f;
+            r.SortingOrder = 0; // behind the falling leaves
+        });
+
         var manager = scene.CreateObject("Level13Manager").AddComponent<Level13Manager>(m =>
         {
             m.treeBranch = branch;

@@ -12,6 +12,7 @@ public sealed class Level14Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
         UiKit.Label(canvas, "Prompt", "Stand them all upright", new Vector2(0, 600), new Vector2(1000, 100), 64f, Palette.InkSoft);
         var pictures = Level14Pictures.All;
         int[] rows = [2, 3, 2];
@@ -23,7 +24,7 @@ public sealed class Level14Scene : SceneBuilder
                 var pos = new Vector2((col - (rows[row] - 1) / 2f) * 330f, 300f - row * 330f);
                 // The card and its shadow stay still behind the picture that turns.
                 UiKit.Image(canvas, $"PictureCard{buttons.Count + 1}", Pictures.Panel(Palette.Paper), pos + new Vector2(0, -4), new Vector2(318, 318));
-                var button = UiKit.Button(canvas, $"Picture{buttons.Count + 1}", pictures[buttons.Count], pos, new Vector2(290, 290));
+                var button = UiKit.Button(canvas, $"Picture{buttons.Count + 1}", pictures[buttons.Count], pos, new Vector2(290, 290)).WithClick(click);
                 button.Tints = button.Tints with { Disabled = Color.White };
                 buttons.Add(button);
             }

@@ -44,6 +44,16 @@ public sealed class Level15Scene : SceneBuilder
             c.IsTrigger = true;
         });
 
+        // the sign that the phone itself is to be tilted, on the tray's floor under the gems
+        var cue = scene.CreateObject("TiltCue");
+        cue.Transform.Position = new Vector3(1.55f, -2.9f, 4f);
+        cue.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = MotionCuePictures.Tilt;
+            r.DrawSize = new Vector2(MotionCuePictures.Width, MotionCuePictures.Height) / 170f;
+            r.SortingOrder = 0;
+        });
+
         var gems = new List<SceneObject>();
         for (var i = 0; i < GemStarts.Length; i++)
         {

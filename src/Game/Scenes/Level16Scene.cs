@@ -34,7 +34,7 @@ public sealed class Level16Scene : SceneBuilder
         var tile = UiKit.Image(track, "Tile", Level16Pictures.Tile, middle.AnchoredPosition, new Vector2(240, 240), raycastTarget: true);
 
         var reset = UiKit.Button(canvas, "ResetButton", Pictures.Pill(Palette.Grape), new Vector2(0, -760), new Vector2(420, 140),
-            caption: "Reset", fontSize: 60f);
+            caption: "Reset", fontSize: 60f).WithClick(ShellKit.UiSound(scene));
 
         tile.SceneObject.AddComponent<Level16Manager>(m =>
         {

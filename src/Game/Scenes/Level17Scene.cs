@@ -13,6 +13,7 @@ public sealed class Level17Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
 
         var buttons = new Button[6];
         var texts = new TextLabel[6];
@@ -30,7 +31,7 @@ public sealed class Level17Scene : SceneBuilder
             {
                 var i = row * 2 + k;
                 var x = k == 0 ? -310f : 70f;
-                buttons[i] = UiKit.Button(canvas, $"DigitButton{i + 1}", Pictures.Panel(color, 256, 256, 52f), new Vector2(x, y), new Vector2(250, 250));
+                buttons[i] = UiKit.Button(canvas, $"DigitButton{i + 1}", Pictures.Panel(color, 256, 256, 52f), new Vector2(x, y), new Vector2(250, 250)).WithClick(click);
                 buttons[i].Tints = ColorTints.Default with { Disabled = Color.White }; // a solved sum stays bright
                 texts[i] = UiKit.Label(buttons[i].SceneObject, $"DigitText{i + 1}", "1", new Vector2(0, 4), new Vector2(230, 230), 170f, Color.White);
             }

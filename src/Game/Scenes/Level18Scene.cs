@@ -10,11 +10,11 @@ public sealed class Level18Scene : SceneBuilder
     public override string SceneName => "Level18";
 
     /// <summary>Bar size on the canvas (the pictures are drawn larger and scaled down).</summary>
-    private const float BarLong = 210f;
-    private const float BarShort = 70f;
+    private const float BarLong = 186f;
+    private const float BarShort = 62f;
 
     /// <summary>Half the spacing of the bars: the pointed ends of neighbours stop just short of each other.</summary>
-    private const float Half = 104f;
+    private const float Half = 92f;
 
     /// <summary>Segment a to g: centre and whether the bar stands upright.</summary>
     private static readonly (Vector2 at, bool vertical)[] Segments =
@@ -35,12 +35,13 @@ public sealed class Level18Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
 
         UiKit.Image(canvas, "Display", Level18Pictures.Display, new Vector2(0, 180), new Vector2(1020, 700));
-        var first = Digit(canvas, "Number1", new Vector2(-300, 180));
-        UiKit.Label(canvas, "PlusSign", "+", new Vector2(-105, 180), new Vector2(110, 160), 130f, Palette.Paper);
-        var second = Digit(canvas, "Number2", new Vector2(90, 180));
-        UiKit.Label(canvas, "GoalText", "= 7", new Vector2(360, 180), new Vector2(230, 160), 120f, Palette.Sun);
+        var first = Digit(canvas, click, "Number1", new Vector2(-289, 180));
+        UiKit.Label(canvas, "PlusSign", "+", new Vector2(-106, 180), new Vector2(110, 160), 120f, Palette.Paper);
+        var second = Digit(canvas, click, "Number2", new Vector2(77, 180));
+        UiKit.Label(canvas, "GoalText", "= 7", new Vector2(326, 180), new Vector2(230, 160), 110f, Palette.Sun);
 
         UiKit.Image(canvas, "HowToCard", Pictures.Panel(Palette.Paper, 512, 256, 48f), new Vector2(0, -440), new Vector2(900, 300));
         UiKit.Label(canvas, "HowToText", "Tap a lit bar to pick it up,\nthen tap a dark gap of the same digit to put it there.",
@@ -56,7 +57,7 @@ public sealed class Level18Scene : SceneBuilder
             "Make the two digits add up to 7. Move lit bars one at a time within the same digit: tap a lit bar to pick it up, then tap a dark gap to put it down.");
     }
 
-    private static DigitalNumber Digit(SceneObject canvas, string name, Vector2 at)
+    private static DigitalNumber Digit(SceneObject canvas, AudioSource click, string name, Vector2 at)
     {
         var group = UiKit.Group(canvas, name, at, new Vector2(320, 560));
         var bars = new List<DigitalBar>();
@@ -65,7 +66,7 @@ public sealed class Level18Scene : SceneBuilder
             var (pos, vertical) = Segments[i];
             var size = vertical ? new Vector2(BarShort, BarLong) : new Vector2(BarLong, BarShort);
             var lit = Nine[i];
-            var button = UiKit.Button(group, $"{name}Bar{(char)('A' + i)}", lit ? Level18Pictures.Lit(vertical) : Level18Pictures.Dark(vertical), pos, size);
+            var button = UiKit.Button(group, $"{name}Bar{(char)('A' + i)}", lit ? Level18Pictures.Lit(vertical) : Level18Pictures.Dark(vertical), pos, size).WithClick(click);
             button.Tints = ColorTints.Default with { Disabled = Color.White };
             var bar = button.SceneObject.AddComponent<DigitalBar>(b =>
             {

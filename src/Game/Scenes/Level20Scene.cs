@@ -25,11 +25,12 @@ public sealed class Level20Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
 
         UiKit.Image(canvas, "Tray", Pictures.Panel(Palette.Paper.WithAlpha(0.9f), 512, 512, 64f), new Vector2(0, 40), new Vector2(1020, 980));
         var buttons = new Button[7];
         foreach (var (at, dots) in Places)
-            buttons[dots - 1] = UiKit.Button(canvas, $"DotsButton{dots}", Level20Pictures.Dots(dots), at, new Vector2(270, 270));
+            buttons[dots - 1] = UiKit.Button(canvas, $"DotsButton{dots}", Level20Pictures.Dots(dots), at, new Vector2(270, 270)).WithClick(click);
 
         UiKit.Label(canvas, "Caption", "Press all seven in the right order.", new Vector2(0, -640), new Vector2(960, 100), 52f, Palette.InkSoft);
 

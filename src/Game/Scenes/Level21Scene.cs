@@ -38,9 +38,19 @@ public sealed class Level21Scene : SceneBuilder
             r.SortingOrder = -10;
         });
 
+        // a brace from end to end of the ruler says that the whole bar is worth 1
+        var brace = scene.CreateObject("RulerBrace");
+        brace.Transform.Position = ruler.Transform.Position + new Vector3(1f, 0f, 0f);
+        brace.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = Level21Pictures.Brace;
+            r.DrawSize = new Vector2(1f, 15f);
+            r.SortingOrder = -10;
+        });
+
         var canvas = UiKit.Canvas(scene);
-        var rulerScreen = camera.WorldToScreenPoint(ruler.Transform.Position);
-        UiKit.Label(canvas, "RulerLabel", "= 1", new Vector2(rulerScreen.X - 540f + 90f, rulerScreen.Y - 960f), new Vector2(140, 90), 54f,
+        var braceScreen = camera.WorldToScreenPoint(brace.Transform.Position);
+        UiKit.Label(canvas, "RulerLabel", "= 1", new Vector2(braceScreen.X - 540f + 112f, braceScreen.Y - 960f), new Vector2(140, 90), 54f,
             Level21Pictures.Chalk.WithAlpha(0.85f));
 
         UiKit.Label(canvas, "LengthCaption", "length", new Vector2(0, 690), new Vector2(400, 70), 44f, Level21Pictures.Chalk.WithAlpha(0.7f), bold: false);

@@ -25,11 +25,11 @@ public sealed class Level25Scene : SceneBuilder
         var canvas = UiKit.Canvas(scene);
         UiKit.Label(canvas, "Instruction", "Roll every tumbleweed into a hole", new Vector2(0, 700), new Vector2(980, 90), 52f, Palette.Ink);
         UiKit.Image(canvas, "SwipeIcon", Level25Pictures.SwipeIcon, new Vector2(0, 590), new Vector2(120, 120));
-        var reset = UiKit.Button(canvas, "ResetButton", Level25Pictures.ResetButton, new Vector2(0, -700), new Vector2(170, 170));
+        var reset = UiKit.Button(canvas, "ResetButton", Level25Pictures.ResetButton, new Vector2(0, -700), new Vector2(170, 170)).WithClick(ShellKit.UiSound(scene));
         UiKit.Label(canvas, "ResetCaption", "Start over", new Vector2(0, -820), new Vector2(400, 70), 42f, Palette.InkSoft);
 
         var board = scene.CreateObject("Board");
-        board.AddComponent<Level25Manager>(m =>
+        var manager = board.AddComponent<Level25Manager>(m =>
         {
             m.gridSize = 7;
             m.cellSize = 1f;
@@ -42,9 +42,16 @@ public sealed class Level25Scene : SceneBuilder
             m.obstaclePositions = [.. Obstacles];
             m.holePositions = [.. Holes];
             m.resetButton = reset;
-        }).successHandler = LevelChrome.Build(scene, 25,
-            "Swipe left, right, up or down: every tumbleweed rolls that way until something stops it. "
-            + "Get all 3 tumbleweeds into the 3 holes. Keys A, D, W, S roll too; the round button starts over.").FirstSeriesHandler;
+        });
+        board.AddComponent<Level25FilledHoles>(v =>
+        {
+            v.manager = manager;
+            v.filledSprite = Level25Pictures.FilledHole;
+        });
+        manager.successHandler = LevelChrome.Build(scene, 25,
+            "Swipe (or press A, D, W, S): every tumbleweed rolls that way until something stops it. "
+            + "Get all 3 into the 3 holes. Each hole takes one tumbleweed; a filled hole then blocks like a rock. "
+            + "The round button starts over.").FirstSeriesHandler;
     }
 
     private static Template Tile(string name, Sprite sprite, int order, float size = 1f) =>

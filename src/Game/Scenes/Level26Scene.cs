@@ -15,13 +15,14 @@ public sealed class Level26Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
 
         UiKit.Label(canvas, "Instruction", "Tap the largest sum!", new Vector2(0, 660), new Vector2(980, 100), 66f, Palette.Ink);
 
-        UiKit.Image(canvas, "ScoreCard", Pictures.Panel(Palette.Paper, 512, 240, 60f), new Vector2(0, 480), new Vector2(440, 200));
-        // the score is right-aligned against "/ 7" so that "-12" still fits on the card
-        var score = UiKit.Label(canvas, "ScoreText", "0", new Vector2(-80, 474), new Vector2(240, 150), 120f, Palette.Coral, TextAnchor.MiddleRight);
-        UiKit.Label(canvas, "ScoreGoal", "/ 7", new Vector2(118, 462), new Vector2(140, 110), 70f, Palette.InkSoft);
+        // the score alone on its line, centred whatever its length, with the goal under it
+        UiKit.Image(canvas, "ScoreCard", Pictures.Panel(Palette.Paper, 512, 320, 60f), new Vector2(0, 470), new Vector2(380, 230));
+        var score = UiKit.Label(canvas, "ScoreText", "0", new Vector2(0, 500), new Vector2(340, 140), 120f, Palette.Coral);
+        UiKit.Label(canvas, "ScoreGoal", $"of {Level26Manager.TargetScore} points", new Vector2(0, 398), new Vector2(340, 60), 42f, Palette.InkSoft);
 
         var timer = TimerBar(canvas, new Vector2(40, 300));
         UiKit.Image(canvas, "Stopwatch", Level26Pictures.Stopwatch, new Vector2(-430, 304), new Vector2(100, 100));
@@ -33,7 +34,7 @@ public sealed class Level26Scene : SceneBuilder
             var index = i; // each card reports its own index
             buttons[i] = UiKit.Button(canvas, $"Answer{i + 1}", Level26Pictures.AnswerCard(CardColors[i]),
                 new Vector2(0, 40 - i * 290), new Vector2(Level26Pictures.CardWidth, Level26Pictures.CardHeight),
-                () => manager.OnButtonPressed(index), caption: "", fontSize: 130f);
+                () => manager.OnButtonPressed(index), caption: "", fontSize: 130f).WithClick(click);
             buttons[i].SceneObject.GetComponentInChildren<TextLabel>()!.RectTransform!.AnchoredPosition = new Vector2(0, 8);
         }
 

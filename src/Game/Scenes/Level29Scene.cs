@@ -18,6 +18,7 @@ public sealed class Level29Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
 
         var holder = scene.CreateObject("Level29Manager");
         var manager = holder.AddComponent<Level29Manager>();
@@ -28,19 +29,22 @@ public sealed class Level29Scene : SceneBuilder
         for (var i = 0; i < KeyCount; i++)
         {
             var x = (i - (KeyCount - 1) / 2f) * Pitch;
-            UiKit.Image(canvas, $"Goal{i + 1}", Level29Pictures.GoalDot(manager.TargetColor(i)), new Vector2(x, 540), new Vector2(110, 110));
+            var goal = manager.TargetColor(i);
+            UiKit.Image(canvas, $"Goal{i + 1}", Level29Pictures.GoalDot(goal), new Vector2(x, 540), new Vector2(110, 110));
+            // every colour also carries its letter, for players who cannot tell the colours apart
+            UiKit.Label(canvas, $"Goal{i + 1}Letter", RainbowLetters.Of(goal), new Vector2(x, 542), new Vector2(100, 100), 52f, RainbowLetters.InkOn(goal));
             UiKit.Image(canvas, $"Key{i + 1}Rim", Level29Pictures.KeyRim, new Vector2(x, 170), new Vector2(122, 286));
-            buttons[i] = UiKit.Button(canvas, $"Key{i + 1}", Level29Pictures.Key, new Vector2(x, 170), new Vector2(122, 286));
+            buttons[i] = UiKit.Button(canvas, $"Key{i + 1}", Level29Pictures.Key, new Vector2(x, 170), new Vector2(122, 286)).WithClick(click);
+            ColorLetter.On(buttons[i].Image!, 76f, new Vector2(0, -40));
         }
 
         var rainbow = Enumerable.Range(0, 7).Select(manager.RainbowColor).ToArray();
         UiKit.Image(canvas, "CycleCard", Pictures.Panel(Palette.Paper, 1024, 300, 56), new Vector2(0, -250), new Vector2(1010, 270));
         UiKit.Label(canvas, "CycleLabel", "Each tap", new Vector2(0, -168), new Vector2(400, 64), 44f, Palette.InkSoft);
-        UiKit.Image(canvas, "Cycle", Level29Pictures.Cycle(rainbow), new Vector2(0, -268), new Vector2(890, 170));
+        UiKit.Image(canvas, "Cycle", Level29Pictures.Cycle(rainbow, rainbow.Select(RainbowLetters.Of).ToArray()), new Vector2(0, -268), new Vector2(890, 170));
 
         var reset = UiKit.Button(canvas, "ResetButton", Pictures.Pill(Palette.Coral, 440, 150), new Vector2(0, -620), new Vector2(400, 136),
-            caption: "Reset", fontSize: 60f);
-        ShellKit.WithClick(reset, ShellKit.UiSound(scene, "ResetSound"));
+            caption: "Reset", fontSize: 60f).WithClick(click);
 
         manager.buttons = buttons;
         manager.resetButton = reset;

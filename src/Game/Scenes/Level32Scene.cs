@@ -107,12 +107,25 @@ public sealed class Level32Scene : SceneBuilder
             o.AddComponent<Coin>();
         });
 
-        scene.CreateObject("Level32Manager").AddComponent<Level32Manager>(m =>
+        var manager = scene.CreateObject("Level32Manager").AddComponent<Level32Manager>(m =>
         {
             m.barTransform = bar;
             m.circleTransform = marker;
             m.coinPrefab = coin;
             m.triggerZone = zoneController;
+        });
+
+        // the coins still to drop, on a card lying on the table
+        var canvas = UiKit.Canvas(scene);
+        const float cardY = -826f;
+        UiKit.Image(canvas, "CoinsLeftCard", Pictures.Pill(Palette.Paper, 400, 150), new Vector2(0, cardY), new Vector2(380, 124));
+        UiKit.Image(canvas, "CoinsLeftCoin", Level32Pictures.Coin, new Vector2(-112, cardY), new Vector2(100, 28));
+        var left = UiKit.Label(canvas, "CoinsLeftText", "", new Vector2(48, cardY + 2), new Vector2(200, 100), 58f, Palette.Ink);
+        manager.SceneObject.AddComponent<Level32CoinsLeft>(v =>
+        {
+            v.manager = manager;
+            v.label = left;
+            v.nextCoin = ghost;
         });
 
         LevelChrome.Build(scene, 32,

@@ -83,12 +83,27 @@ public sealed class Level34Scene : SceneBuilder
         var score = UiKit.Label(canvas, "ScoreText", " 0", new Vector2(240, 654), new Vector2(140, 110), 84f, Palette.Coral);
         UiKit.Label(canvas, "ScoreGoal", "/ 7", new Vector2(350, 654), new Vector2(110, 110), 60f, Palette.InkSoft);
 
-        scene.CreateObject("Level34Manager").AddComponent<Level34Manager>(m =>
+        var manager = scene.CreateObject("Level34Manager").AddComponent<Level34Manager>(m =>
         {
             m.basketballPrefab = ball;
             m.spawnPoint = spawn;
             m.trajectoryLine = line;
             m.scoreText = score;
+        });
+
+        // the balls still to throw, opposite the score, and the notice for the last one, low on the
+        // right where no throw passes
+        UiKit.Image(canvas, "BallsLeftCard", Pictures.Pill(Palette.Paper, 512, 160), new Vector2(-270, 650), new Vector2(360, 140));
+        UiKit.Image(canvas, "BallsLeftBall", Level34Pictures.Ball, new Vector2(-385, 654), new Vector2(70, 70));
+        var left = UiKit.Label(canvas, "BallsLeftText", "", new Vector2(-236, 654), new Vector2(230, 110), 56f, Palette.Ink);
+        var notice = UiKit.Image(canvas, "LastBallNotice", Pictures.Pill(Palette.Coral, 512, 160), new Vector2(170, -560), new Vector2(440, 130));
+        UiKit.Label(notice.SceneObject, "LastBallText", "Last ball!", new Vector2(0, 4), new Vector2(400, 110), 70f, Color.White);
+        notice.SceneObject.SetActive(false);
+        manager.SceneObject.AddComponent<Level34BallsLeft>(v =>
+        {
+            v.manager = manager;
+            v.label = left;
+            v.lastBallNotice = notice.SceneObject;
         });
 
         LevelChrome.Build(scene, 34,

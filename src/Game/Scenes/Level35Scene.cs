@@ -18,6 +18,7 @@ public sealed class Level35Scene : SceneBuilder
     {
         SceneKit.CameraWithBackdrop(scene, night: true);
         var canvas = UiKit.Canvas(scene);
+        var click = ShellKit.UiSound(scene);
         UiKit.Image(canvas, "House", Level35Pictures.House, new Vector2(0, HouseY),
             new Vector2(Level35Pictures.HouseWidth, Level35Pictures.HouseHeight));
 
@@ -25,9 +26,9 @@ public sealed class Level35Scene : SceneBuilder
         var grid = new Window[3, 3];
         for (var row = 0; row < 3; row++)
         for (var col = 0; col < 3; col++)
-            grid[row, col] = AddWindow(canvas, manager, $"Window{row * 3 + col + 1}", new Vector2(ColumnX[col], RowY[row]),
+            grid[row, col] = AddWindow(canvas, click, manager, $"Window{row * 3 + col + 1}", new Vector2(ColumnX[col], RowY[row]),
                 new Vector2(170, 220), Level35Pictures.Lit, Level35Pictures.Dark);
-        var attic = AddWindow(canvas, manager, "AtticWindow", new Vector2(0, AtticY), new Vector2(170, 170),
+        var attic = AddWindow(canvas, click, manager, "AtticWindow", new Vector2(0, AtticY), new Vector2(170, 170),
             Level35Pictures.AtticLit, Level35Pictures.AtticDark);
 
         // Neighbours: the windows right next to a window, above, below, left and right; the attic
@@ -44,16 +45,16 @@ public sealed class Level35Scene : SceneBuilder
         }
         attic.neighborWindows.Add(grid[0, 1]);
 
-        UiKit.Label(canvas, "Caption", "Light every window", new Vector2(0, -760), new Vector2(900, 100), 60f, Palette.Paper);
-
         manager.windows = [attic, .. grid.Cast<Window>()];
+        UiKit.Label(canvas, "Caption", $"Light all {manager.windows.Count} windows", new Vector2(0, -760), new Vector2(900, 100), 60f, Palette.Paper);
         LevelChrome.Build(scene, 35,
-            "Light every window. Tapping a window switches it and the windows right next to it (above, below, left and right): dark ones light up, lit ones go dark.");
+            "Light every window, the round attic window too. Tapping a window switches it and the windows right next to it (above, below, left and right): dark ones light up, lit ones go dark. " +
+            "The attic window is linked to the middle window of the top floor.");
     }
 
-    private static Window AddWindow(SceneObject canvas, Level35Manager manager, string name, Vector2 position, Vector2 size, Sprite on, Sprite off)
+    private static Window AddWindow(SceneObject canvas, AudioSource click, Level35Manager manager, string name, Vector2 position, Vector2 size, Sprite on, Sprite off)
     {
-        var button = UiKit.Button(canvas, name, off, position, size);
+        var button = UiKit.Button(canvas, name, off, position, size).WithClick(click);
         var window = button.SceneObject.AddComponent<Window>(w =>
         {
             w.onSprite = on;

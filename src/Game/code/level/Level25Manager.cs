@@ -215,6 +215,12 @@ public sealed class Level25Manager : Component
         successHandler.HandleSuccess(25);
     }
 
+    /// <summary>How many tumbleweeds took their place on the grid.</summary>
+    public int TumbleweedCount => tumbleweedPositions.Count;
+
+    /// <summary>Tumbleweed <paramref name="index"/> has dropped into a hole and stays there.</summary>
+    public bool IsInHole(int index) => tumbleweedsInHoles.Contains(index);
+
     /// <summary>The stored world position of the cell's centre (no range check).</summary>
     public Vector3 GetWorldPosition((int x, int y) gridPosition) => gridPositions[gridPosition.x, gridPosition.y];
 

@@ -8,6 +8,9 @@ namespace Sevens.Game;
 /// grows. Seven points finish the level.</summary>
 public sealed class Level26Manager : Component
 {
+    /// <summary>Points that finish the level.</summary>
+    public const int TargetScore = 7;
+
     public TextLabel? scoreText;
     public Slider? timerBar;
     public Button[] buttons = [];
@@ -50,7 +53,7 @@ public sealed class Level26Manager : Component
         var isRight = buttonSums[buttonIndex] == buttonSums.Max();
         score += isRight ? 1 : -1;
         UpdateScoreText();
-        if (score > 6) return; // the completion is under way
+        if (score >= TargetScore) return; // the completion is under way
         AdjustTimerDuration();
         ResetTimer();
         GenerateRandomSums();
@@ -95,7 +98,7 @@ public sealed class Level26Manager : Component
     {
         if (scoreText != null) scoreText.Text = score.ToString(CultureInfo.InvariantCulture);
         // The routine stops the game in its first step, so the completion is scheduled only once.
-        if (score > 6 && isGameRunning) StartRoutine(DelayedCompleteLevel(0.2f));
+        if (score >= TargetScore && isGameRunning) StartRoutine(DelayedCompleteLevel(0.2f));
     }
 
     private IEnumerator<Wait> DelayedCompleteLevel(float delay)

@@ -29,6 +29,9 @@ public sealed class Level32Manager : Component
     private bool isGameOver;
     private float currentCircleSpeed;
 
+    /// <summary>Coins still to drop.</summary>
+    public int CoinsLeft => Math.Max(0, maxCoins - coinsSpawned);
+
     protected override void Start()
     {
         currentCircleSpeed = initialCircleSpeed;
@@ -96,9 +99,6 @@ public sealed class Level32Manager : Component
     private IEnumerator<Wait> CheckSuccessAfterDelay(float delay)
     {
         yield return Wait.Seconds(delay);
-        // A restart already under way has the last word: starting the success now would only let
-        // that reload throw it away in the middle of its wait.
-        if (isGameOver) yield break;
         if (triggerZone != null && triggerZone.IsCoinCountValid()) StartRoutine(HandleSuccess());
         else TriggerRestart();
     }
@@ -184,9 +184,13 @@ public sealed class Level32Manager : Component
 
     private IEnumerator<Wait> HandleSuccess()
     {
+        // A restart already under way has the last word: its reload comes within the second, and
+        // the tower it is throwing away must not be handed to the success handler.
+        var isRestarting = isGameOver;
         isGameOver = true;
         Log.Info("Level Complete! Success!");
         yield return Wait.Seconds(1f);
+        if (isRestarting) yield break;
         FindFirst<LevelSuccessHandler>()?.HandleSuccess(32);
     }
 

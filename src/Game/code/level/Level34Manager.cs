@@ -34,6 +34,12 @@ public sealed class Level34Manager : Component
     private Rigidbody2D? currentBallRb;
     private LevelSuccessHandler? successHandler;
 
+    /// <summary>Balls not thrown yet, the waiting one included.</summary>
+    public int BallsLeft => Math.Max(0, maxBalls - currentBallCount);
+
+    /// <summary>Enough baskets have been scored.</summary>
+    public bool HasWon => currentScore >= requiredScore;
+
     protected override void Start()
     {
         successHandler = FindFirst<LevelSuccessHandler>();
