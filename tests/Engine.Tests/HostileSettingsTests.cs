@@ -1,6 +1,5 @@
-using System.Net.Sockets;
-using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
+using Sevens.TestSupport;
 
 namespace Sevens.Engine.Tests;
 
@@ -16,62 +15,6 @@ public sealed class HostileSettingsTests : IDisposable
 
     public void Dispose() => Directory.Delete(dir, recursive: true);
 
-    /// <summary>Puts one kind of hostile thing at <paramref name="path"/>; what it returns keeps it
-    /// there (a socket file goes with its socket).</summary>
-    internal static IDisposable? Make(string what, string path)
-    {
-        var folder = Path.GetDirectoryName(path)!;
-        switch (what)
-        {
-            case "directory":
-                Directory.CreateDirectory(Path.Combine(path, "inside"));
-                File.WriteAllText(Path.Combine(path, "inside", "note.txt"), "mine");
-                break;
-            case "named pipe":
-                Assert.Equal(0, mkfifo(path, Convert.ToInt32("644", 8)));
-                break;
-            case "socket":
-                var socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                socket.Bind(new UnixDomainSocketEndPoint(path));
-                return socket;
-            case "link to /dev/zero":
-                File.CreateSymbolicLink(path, "/dev/zero");
-                break;
-            case "link to /dev/null":
-                File.CreateSymbolicLink(path, "/dev/null");
-                break;
-            case "huge file":
-                using (var f = File.Create(path)) f.SetLength(2L << 30); // sparse: nothing is really written
-                break;
-            case "file just over 1 MiB":
-                File.WriteAllText(path, "{\"MaxClearedLevel\": 5" + new string(' ', FileSettingsStore.MaxFileBytes) + "}");
-                break;
-            case "loop of links":
-                File.CreateSymbolicLink(path, Path.Combine(folder, "loop"));
-                File.CreateSymbolicLink(Path.Combine(folder, "loop"), path);
-                break;
-            default:
-                throw new ArgumentException(what);
-        }
-        return null;
-    }
-
-    /// <summary>Every entry under <paramref name="root"/>: its kind, link target, size and, for small
-    /// files, its bytes and time of change.</summary>
-    internal static List<string> Snapshot(string root) =>
-        Directory.EnumerateFileSystemEntries(root, "*", new EnumerationOptions { RecurseSubdirectories = true, AttributesToSkip = 0 })
-            .Order(StringComparer.Ordinal)
-            .Select(p =>
-            {
-                var info = new FileInfo(p);
-                var kind = FileProbe.KindOf(p);
-                var line = $"{Path.GetRelativePath(root, p)} {kind} -> {info.LinkTarget}";
-                if (info.LinkTarget == null && kind == FileKind.RegularFile)
-                    line += $" {info.Length} {info.LastWriteTimeUtc:O}" + (info.Length < 1 << 21 ? " " + Convert.ToHexString(File.ReadAllBytes(p)) : "");
-                return line;
-            })
-            .ToList();
-
     [Theory]
     [InlineData("directory", "is a directory, not a file")]
     [InlineData("named pipe", "is a named pipe (FIFO), not a file")]
@@ -83,8 +26,8 @@ public sealed class HostileSettingsTests : IDisposable
     [InlineData("loop of links", "cannot be read (Too many levels of symbolic links)")]
     public async Task Something_that_is_not_a_settings_file_is_reported_once_and_never_written_over(string what, string says)
     {
-        using var keep = Make(what, FilePath);
-        var before = Snapshot(dir);
+        using var keep = HostileFiles.Make(what, FilePath);
+        var before = HostileFiles.Snapshot(dir);
         var log = new GameLog();
         var settings = await Task.Run(() => new StoredSettings(new FileSettingsStore(FilePath), log)).WaitAsync(TimeSpan.FromSeconds(10));
 
@@ -98,7 +41,7 @@ public sealed class HostileSettingsTests : IDisposable
         settings.Save();
         settings.Save();
         Assert.Single(log.Entries);
-        Assert.Equal(before, Snapshot(dir));
+        Assert.Equal(before, HostileFiles.Snapshot(dir));
     }
 
     [Fact]
@@ -117,7 +60,7 @@ public sealed class HostileSettingsTests : IDisposable
 
     private void AssertLeftAlone(FileSettingsStore store, string says)
     {
-        var before = Snapshot(dir);
+        var before = HostileFiles.Snapshot(dir);
         var log = new GameLog();
         var settings = new StoredSettings(store, log);
         Assert.Equal(0, settings.GetInt("MaxClearedLevel"));
@@ -127,9 +70,6 @@ public sealed class HostileSettingsTests : IDisposable
         settings.SetInt("MaxClearedLevel", 41);
         settings.Save();
         Assert.Single(log.Entries);
-        Assert.Equal(before, Snapshot(dir));
+        Assert.Equal(before, HostileFiles.Snapshot(dir));
     }
-
-    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
-    private static extern int mkfifo(string path, int mode);
 }
