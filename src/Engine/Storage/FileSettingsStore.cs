@@ -40,9 +40,6 @@ public sealed class FileSettingsStore : ISettingsStore
 
     public string Path { get; }
 
-    /// <summary>False when the last load found something that must be left as it is: saves then do nothing.</summary>
-    public bool CanSave => leaveAlone == null;
-
     public Dictionary<string, int> Load(out string? problem)
     {
         leaveAlone = null;
