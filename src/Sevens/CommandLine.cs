@@ -17,6 +17,15 @@ public sealed class CommandLine
           --tour DIR            visit every scene of the build list, save a PNG of each into DIR, exit
           --seed N              seed the random source (replays the same game)
           --help                show this text
+
+        Exit codes:
+          0  the game ended normally (window closed, quit, Ctrl+C, SIGTERM or SIGHUP)
+          1  no display was found
+          2  the command line is wrong
+          3  the window could not be opened
+          4  a screenshot could not be saved
+          5  game code threw errors (see the log)
+          6  Sevens is already running with that data folder
         """;
 
     public string Scene { get; private set; } = "Title";

@@ -30,6 +30,16 @@ if (!DisplayCheck.HasDisplay(out var noDisplay))
 }
 
 var dataDir = options.ResolveDataDir();
+using var signals = ExitSignals.Listen();
+using var folderLock = DataFolderLock.Take(dataDir, out var locked, out var lockProblem);
+if (locked == DataFolderLock.Outcome.HeldByAnother)
+{
+    Console.Error.WriteLine($"Sevens is already running with the data folder {dataDir}.");
+    return 6;
+}
+if (locked == DataFolderLock.Outcome.Unavailable)
+    Console.Error.WriteLine($"The data folder {dataDir} cannot be used ({lockProblem}); progress may not be saved.");
+
 var host = new Host(new HostOptions
 {
     Catalog = catalog,
@@ -43,13 +53,8 @@ if (options.ResetProgress)
     host.Settings.DeleteAll();
     host.Settings.Save();
 }
+signals.Forward(host.Device.Quit);
 host.Start(options.Scene);
-// Ctrl+C in the terminal ends the game the normal way, so progress is written.
-Console.CancelKeyPress += (_, e) =>
-{
-    e.Cancel = true;
-    host.Device.Quit();
-};
 
 var app = new DesktopApp(host, new DesktopOptions
 {
@@ -63,7 +68,16 @@ var app = new DesktopApp(host, new DesktopOptions
     TourScenes = options.TourFolder != null ? catalog.BuildList : null,
     TourFolder = options.TourFolder,
 });
-var code = app.Run();
+var code = 0;
+try
+{
+    // a signal during start-up ends the game before its window opens, saving all the same
+    if (!signals.Requested) code = app.Run();
+}
+finally
+{
+    host.Shutdown(); // the exit save, also when the window never opened
+}
 if (code == 0 && host.ExceptionCount > 0)
 {
     Console.Error.WriteLine($"{host.ExceptionCount} errors were thrown by game code; see the log above.");

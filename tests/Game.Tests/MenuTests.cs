@@ -37,6 +37,12 @@ public class MenuTests
     [InlineData(-5, 0, 0, 1)]
     [InlineData(-30, 0, 0, 1)]
     [InlineData(-30, -4, 0, 1)]
+    [InlineData(87, 0, 10, 77)]
+    [InlineData(int.MaxValue, 0, 10, 77)]
+    [InlineData(int.MaxValue, int.MaxValue, 10, 77)]
+    [InlineData(int.MinValue, 0, 0, 1)]
+    [InlineData(int.MinValue, int.MinValue, 0, 1)]
+    [InlineData(0, int.MaxValue, 10, 1)]
     public void Unlocking_and_the_first_page_follow_the_stored_progress(int? maxCleared, int? lastPlayed, int page, int unlocked)
     {
         var game = Menu(maxCleared, lastPlayed);

@@ -11,12 +11,15 @@ public sealed class Device
 
     public int SleepTimeout { get; set; } = SystemSetting;
 
-    public bool QuitRequested { get; private set; }
+    private volatile bool quitRequested;
+
+    public bool QuitRequested => quitRequested;
 
     /// <summary>Logical screen size in pixels (the portrait canvas the window letterboxes).</summary>
     public int ScreenWidth => Screen.Width;
 
     public int ScreenHeight => Screen.Height;
 
-    public void Quit() => QuitRequested = true;
+    /// <summary>Asks the game to end after the frame under way; safe from any thread (a signal handler).</summary>
+    public void Quit() => quitRequested = true;
 }

@@ -9,6 +9,7 @@ namespace Sevens.Engine;
 public sealed class Host
 {
     private long nextObjectId;
+    private bool isShutDown;
     private Scene scene;
 
     public Host(HostOptions options)
@@ -112,9 +113,12 @@ public sealed class Host
         Routines.FixedStepDone();
     }
 
-    /// <summary>The normal end of the program: stored settings are written.</summary>
+    /// <summary>The normal end of the program: stored settings are written. Only the first call counts,
+    /// so every way out may call it.</summary>
     public void Shutdown()
     {
+        if (isShutDown) return;
+        isShutDown = true;
         Settings.Save();
         Log.Flush();
     }

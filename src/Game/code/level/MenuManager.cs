@@ -76,9 +76,11 @@ public sealed class MenuManager : Component
 
     private void LoadLevel(int level) => Scenes.Load(LevelProgress.LevelScene(level));
 
-    /// <summary>A damaged settings file may hold a negative count; nothing finished is the only
-    /// sound reading of it, so level 1 stays open and the first page is shown.</summary>
-    private int ReadMaxClearedLevel() => Math.Max(0, Settings.GetInt(LevelProgress.MaxClearedLevelKey, 0));
+    /// <summary>A damaged settings file may hold any number: below 0 reads as nothing finished (level 1
+    /// stays open, the first page is shown), past the last level as every level finished, so the
+    /// unlock rule never overflows.</summary>
+    private int ReadMaxClearedLevel() =>
+        Math.Clamp(Settings.GetInt(LevelProgress.MaxClearedLevelKey, 0), 0, LevelProgress.SecondSeriesLastLevel);
 
     private void ShowPanel(int index, bool shown)
     {
