@@ -20,7 +20,7 @@ public sealed class Level26Scene : SceneBuilder
 
         UiKit.Image(canvas, "ScoreCard", Pictures.Panel(Palette.Paper, 512, 240, 60f), new Vector2(0, 480), new Vector2(440, 200));
         // the score is right-aligned against "/ 7" so that "-12" still fits on the card
-        var score = UiKit.Label(canvas, "ScoreText", "0", new Vector2(-80, 474), new Vector2(240, 150), 120f, Palette.Coral, TextAnchor.MiddleRight);
+        var score = UiKit.Label(canvas, "ScoreText", "0", new Vector2(-80, 474), new Vector2(240, 150), 120f, Palette.Coral, TextAnchor.MiddleRight, minFontSize: 60f);
         UiKit.Label(canvas, "ScoreGoal", "/ 7", new Vector2(118, 462), new Vector2(140, 110), 70f, Palette.InkSoft);
 
         var timer = TimerBar(canvas, new Vector2(40, 300));
