@@ -12,7 +12,8 @@ public class TextFitTests
     public static TheoryData<string> Scenes() => new(BuildList.Names);
 
     /// <summary>Every text of the scene, the hidden ones too (other menu pages, the hint, the exit
-    /// question), fits its box when the scene starts, and what the screen shows fits while it runs.</summary>
+    /// question), fits its box when the scene starts and has a glyph for every character, and what
+    /// the screen shows fits while it runs.</summary>
     [Theory]
     [MemberData(nameof(Scenes))]
     public void Every_text_of_a_scene_fits_its_box(string scene)
@@ -24,6 +25,8 @@ public class TextFitTests
         {
             var layout = label.CurrentLayout();
             if (!layout.Fits) faults.TryAdd($"{label.SceneObject.Name} \"{label.Text}\"", Describe(scene, "at start", label.SceneObject, label.Text, layout));
+            if (layout.Lines.Any(l => l.Glyphs.Contains((ushort)0)))
+                faults.TryAdd($"{label.SceneObject.Name} glyphs", $"{scene}: {label.SceneObject.Name} \"{label.Text}\" has a character the game's font lacks");
         }
         for (var t = 1; t <= 40 && game.SceneName == scene; t++)
         {
