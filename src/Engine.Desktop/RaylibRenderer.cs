@@ -129,57 +129,37 @@ internal sealed class RaylibRenderer : IDisposable
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>Draws the engine's layout of a text: each glyph at its pen position on its line's
+    /// baseline in the label's box, turned with the label about its centre. raylib sizes a font by
+    /// the height of its line, ascender to descender.</summary>
     private void DrawText(DrawCommand c, Letterbox box)
     {
-        var text = c.Text!;
-        var size = c.FontSize * box.Scale;
+        var layout = c.Layout;
+        if (layout == null || layout.Lines.Count == 0) return;
+        var scale = box.Scale;
+        var size = (layout.Ascent + layout.Descent) * scale;
         if (size < 1f) return;
-        var font = fonts.Pick(c.FontSize, c.Bold);
-        var spacing = FontSet.Spacing(size);
-        var maxWidth = c.Size.X * box.Scale;
-        var lines = Wrap(text, font, size, spacing, maxWidth);
-        var lineHeight = size * 1.15f;
-        var blockHeight = lineHeight * lines.Count;
-        var rect = new Vector2(c.Size.X * box.Scale, c.Size.Y * box.Scale);
-        var (hx, vy) = c.Alignment switch
-        {
-            TextAnchor.UpperLeft => (0f, 0f), TextAnchor.UpperCenter => (0.5f, 0f), TextAnchor.UpperRight => (1f, 0f),
-            TextAnchor.MiddleLeft => (0f, 0.5f), TextAnchor.MiddleCenter => (0.5f, 0.5f), TextAnchor.MiddleRight => (1f, 0.5f),
-            TextAnchor.LowerLeft => (0f, 1f), TextAnchor.LowerCenter => (0.5f, 1f), _ => (1f, 1f),
-        };
-        var center = box.ToWindow(c.Center);
+        var font = fonts.Pick(layout.FontSize, layout.Face == FontFace.Bold);
+        var h = Raylib.GetGlyphInfo(font, 'H');
+        var baseline = (h.OffsetY + Raylib.GetGlyphAtlasRec(font, 'H').Height) / font.BaseSize * size;
         var color = ToRaylib(c.Color);
-        var top = -rect.Y / 2f + (rect.Y - blockHeight) * vy;
-        for (var i = 0; i < lines.Count; i++)
+        var center = box.ToWindow(c.Center);
+        var topLeft = -layout.Box * scale / 2f;
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(center.X, center.Y, 0f);
+        Rlgl.Rotatef(-c.Rotation, 0f, 0f, 1f);
+        foreach (var line in layout.Lines)
         {
-            var m = Raylib.MeasureTextEx(font, lines[i], size, spacing);
-            var left = -rect.X / 2f + (rect.X - m.X) * hx;
-            // origin is the rotation pivot in the text's own frame: the label's centre
-            var origin = new Vector2(-left, -(top + i * lineHeight + (lineHeight - size) / 2f));
-            Raylib.DrawTextPro(font, lines[i], center, origin, -c.Rotation, size, spacing, color);
-        }
-    }
-
-    private static List<string> Wrap(string text, Font font, float size, float spacing, float maxWidth)
-    {
-        var result = new List<string>();
-        foreach (var paragraph in text.Replace("\r", "").Split('\n'))
-        {
-            var words = paragraph.Split(' ');
-            var line = "";
-            foreach (var word in words)
+            var y = topLeft.Y + line.Baseline * scale - baseline;
+            for (var i = 0; i < line.Text.Length; i++)
             {
-                var candidate = line.Length == 0 ? word : line + " " + word;
-                if (line.Length > 0 && maxWidth > 0 && Raylib.MeasureTextEx(font, candidate, size, spacing).X > maxWidth)
-                {
-                    result.Add(line);
-                    line = word;
-                }
-                else line = candidate;
+                var ch = line.Text[i];
+                if (ch == ' ') continue;
+                var x = topLeft.X + (line.Left + line.GlyphX[i]) * scale;
+                Raylib.DrawTextCodepoint(font, ch, new Vector2(x, y), size, color);
             }
-            result.Add(line);
         }
-        return result;
+        Rlgl.PopMatrix();
     }
 
     /// <summary>A polyline as one strip of quads whose width and colour change evenly along the

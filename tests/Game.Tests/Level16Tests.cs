@@ -13,7 +13,7 @@ public class Level16Tests
     };
 
     /// <summary>Drags the tile onto a slot as a player would; onto its own slot it goes out and back.</summary>
-    private static void DropOn(GameHarness game, char slot)
+    internal static void DropOn(GameHarness game, char slot)
     {
         var from = game.ScreenCenterOf("Tile");
         var to = game.ScreenCenterOf(Slots[slot]);

@@ -4,7 +4,7 @@ namespace Sevens.Engine;
 /// itself and advances a fixed fraction of the size.</summary>
 public sealed class ApproximateFontMetrics : IFontMetrics
 {
-    public FontVerticalMetrics Vertical(FontFace face) => new(0.93f, 0.24f, 0f);
+    public FontVerticalMetrics Vertical(FontFace face) => new(0.93f, 0.24f, 0f, 0.73f);
 
     public ushort Glyph(FontFace face, int codePoint) => codePoint is > 0 and <= ushort.MaxValue ? (ushort)codePoint : (ushort)0;
 

@@ -7,6 +7,12 @@ namespace Sevens.Engine;
 public sealed class TextLayout
 {
     public TextLayout(FontFace face, float fontSize, Vector2 box, IReadOnlyList<TextLine> lines, float lineHeight, bool fits)
+        : this(face, fontSize, box, lines, lineHeight, fits, ascent: 0f, descent: lineHeight)
+    {
+    }
+
+    public TextLayout(FontFace face, float fontSize, Vector2 box, IReadOnlyList<TextLine> lines, float lineHeight, bool fits,
+        float ascent, float descent)
     {
         Face = face;
         FontSize = fontSize;
@@ -14,6 +20,10 @@ public sealed class TextLayout
         Lines = lines;
         LineHeight = lineHeight;
         Fits = fits;
+        Ascent = ascent;
+        Descent = descent;
+        foreach (var line in lines) Width = MathF.Max(Width, line.Width);
+        Height = lines.Count == 0 ? 0f : ascent + descent + (lines.Count - 1) * lineHeight;
     }
 
     public FontFace Face { get; }
@@ -26,13 +36,21 @@ public sealed class TextLayout
 
     public IReadOnlyList<TextLine> Lines { get; }
 
+    /// <summary>From one line's baseline to the next.</summary>
     public float LineHeight { get; }
 
-    /// <summary>True when every line lies inside the box's width and the block inside its height.</summary>
+    /// <summary>How far the face reaches above a baseline and below it, at <see cref="FontSize"/>.</summary>
+    public float Ascent { get; }
+
+    public float Descent { get; }
+
+    /// <summary>True when every line lies inside the box's width and the block of lines (from the
+    /// first line's ascent to the last one's descent) inside its height.</summary>
     public bool Fits { get; }
 
     /// <summary>The widest line.</summary>
-    public float Width => Lines.Count == 0 ? 0f : Lines.Max(l => l.Width);
+    public float Width { get; }
 
-    public float Height => Lines.Count * LineHeight;
+    /// <summary>The block of lines, from the first line's ascent to the last one's descent.</summary>
+    public float Height { get; }
 }

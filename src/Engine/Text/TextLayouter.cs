@@ -1,99 +1,156 @@
 using System.Numerics;
-using System.Text;
 
 namespace Sevens.Engine;
 
-/// <summary>Lays text out in a box with a font's metrics: paragraphs split at line breaks, words
-/// wrapped at the box's width (a word wider than the box stays whole and overflows), each line
-/// aligned on its own, the block aligned in the box. A best-fit text shrinks until it fits.</summary>
+/// <summary>Lays text out in a box with a font's metrics. Paragraphs end at line breaks; words wrap
+/// greedily at the box's width (spaces inside a line stay, the spaces at a wrap go, a word wider than
+/// the box stays whole and overflows); each line is aligned on its own and the block in the box, a
+/// middle-aligned block by its capitals so that a big digit looks centred. A best-fit text takes the
+/// largest size, in steps of <see cref="BestFitStep"/> and not below its smallest size, at which it
+/// fits, wrapped anew at that size.</summary>
 public static class TextLayouter
 {
+    /// <summary>Best-fit sizes are multiples of this (logical pixels), so that the sizes glyphs are
+    /// drawn at stay few.</summary>
+    public const float BestFitStep = 0.5f;
+
+    private const float Slack = 0.01f;
+
     public static TextLayout Layout(IFontMetrics fonts, string text, Vector2 box, TextSettings settings)
     {
-        var layout = LayoutAt(fonts, text, box, settings, settings.FontSize);
-        if (!settings.BestFit || layout.Fits) return layout;
-        var min = MathF.Min(settings.MinFontSize, settings.FontSize);
-        var smallest = LayoutAt(fonts, text, box, settings, min);
-        if (!smallest.Fits) return smallest;
-        // The largest size that fits, to a tenth of a pixel.
-        float lo = min, hi = settings.FontSize;
-        var best = smallest;
-        while (hi - lo > 0.1f)
+        box = new Vector2(NonNegative(box.X), NonNegative(box.Y));
+        var face = settings.Face;
+        var v = fonts.Vertical(face);
+        var size = NonNegative(settings.FontSize);
+        var spacing = NonNegative(settings.LineSpacing);
+        if (text.Length == 0)
+            return new TextLayout(face, size, box, [], v.LineHeight * spacing * size, true, (v.LineGap / 2f + v.Ascent) * size, (v.LineGap / 2f + v.Descent) * size);
+
+        var run = new Run(fonts, face, text, v, spacing);
+        if (settings.BestFit && !Fits(run, box, size))
+            size = FitSize(run, box, size, Math.Min(NonNegative(settings.MinFontSize), size));
+        return Build(run, box, size, settings.Alignment);
+    }
+
+    private static float NonNegative(float x) => float.IsFinite(x) && x > 0f ? x : 0f;
+
+    /// <summary>The largest size on the step grid, at least the smallest size and below the asked one,
+    /// at which the text fits; the smallest size itself when no such size does. Fitting only gets
+    /// harder as the size grows (the greedy wrap never needs fewer lines in a narrower box), so
+    /// halving the range finds it.</summary>
+    private static float FitSize(Run run, Vector2 box, float size, float min)
+    {
+        var lo = (int)MathF.Ceiling(min / BestFitStep);
+        var hi = (int)MathF.Ceiling(size / BestFitStep); // the asked size, or the grid above it: does not fit
+        if (lo >= hi || !Fits(run, box, lo * BestFitStep)) return min;
+        while (hi - lo > 1)
         {
-            var mid = (lo + hi) / 2f;
-            var candidate = LayoutAt(fonts, text, box, settings, mid);
-            if (candidate.Fits) { best = candidate; lo = mid; }
+            var mid = (lo + hi) / 2;
+            if (Fits(run, box, mid * BestFitStep)) lo = mid;
             else hi = mid;
         }
-        return best;
+        return lo * BestFitStep;
     }
 
-    private static TextLayout LayoutAt(IFontMetrics fonts, string text, Vector2 box, TextSettings s, float size)
+    private static bool Fits(Run run, Vector2 box, float size)
     {
-        var face = s.Face;
-        var v = fonts.Vertical(face);
-        var lineHeight = v.LineHeight * size;
-        var rows = Wrap(fonts, face, text, size, box.X);
-        var (hx, vy) = Anchor(s.Alignment);
-        var blockHeight = rows.Count * lineHeight;
-        var top = (box.Y - blockHeight) * vy;
-        var lines = new TextLine[rows.Count];
-        var fits = blockHeight <= box.Y + 0.01f;
-        for (var i = 0; i < rows.Count; i++)
+        var (count, widest) = Wrap(run, box.X, size, rows: null);
+        return Fits(run, box, size, count, widest);
+    }
+
+    private static bool Fits(Run run, Vector2 box, float size, int count, float widest) =>
+        widest * size <= box.X + Slack && run.BlockHeight(count) * size <= box.Y + Slack;
+
+    private static TextLayout Build(Run run, Vector2 box, float size, TextAnchor alignment)
+    {
+        var v = run.Vertical;
+        var rows = new List<Row>();
+        var (count, widest) = Wrap(run, box.X, size, rows);
+        var lineHeight = run.LineStep * size;
+        var (hx, vy) = Anchor(alignment);
+        float firstBaseline;
+        if (vy == 0.5f && v.CapHeight > 0f)
+            firstBaseline = (box.Y + v.CapHeight * size - (count - 1) * lineHeight) / 2f;
+        else
+            firstBaseline = (box.Y - run.BlockHeight(count) * size) * vy + (v.LineGap / 2f + v.Ascent) * size;
+
+        var lines = new TextLine[count];
+        for (var i = 0; i < count; i++)
         {
-            var (row, width) = rows[i];
-            var glyphs = new ushort[row.Length];
-            var xs = new float[row.Length];
+            var row = rows[i];
+            var n = row.End - row.Start;
+            var glyphs = new ushort[n];
+            var xs = new float[n];
             var pen = 0f;
-            for (var k = 0; k < row.Length; k++)
+            for (var k = 0; k < n; k++)
             {
-                glyphs[k] = fonts.Glyph(face, row[k]);
-                xs[k] = pen;
-                pen += fonts.Advance(face, glyphs[k]) * size;
+                glyphs[k] = run.Glyphs[row.Start + k];
+                xs[k] = pen * size;
+                pen += run.Advances[row.Start + k];
             }
-            if (width > box.X + 0.01f) fits = false;
-            var left = (box.X - width) * hx;
-            var baseline = top + i * lineHeight + (v.LineGap / 2f + v.Ascent) * size;
-            lines[i] = new TextLine(row, left, baseline, width, glyphs, xs);
+            var width = row.Width * size;
+            lines[i] = new TextLine(run.Text.Substring(row.Start, n), (box.X - width) * hx, firstBaseline + i * lineHeight, width, glyphs, xs);
         }
-        return new TextLayout(face, size, box, lines, lineHeight, fits);
+        return new TextLayout(run.Face, size, box, lines, lineHeight, Fits(run, box, size, count, widest),
+            (v.LineGap / 2f + v.Ascent) * size, (v.LineGap / 2f + v.Descent) * size);
     }
 
-    private static float Measure(IFontMetrics fonts, FontFace face, string s, float size)
+    /// <summary>Splits the text into lines at the box's width for that size, in widths for a size of 1;
+    /// fills <paramref name="rows"/> when given, and gives the line count and the widest line.</summary>
+    private static (int count, float widest) Wrap(Run run, float boxWidth, float size, List<Row>? rows)
     {
-        var w = 0f;
-        foreach (var ch in s) w += fonts.Advance(face, fonts.Glyph(face, ch));
-        return w * size;
-    }
-
-    private static List<(string text, float width)> Wrap(IFontMetrics fonts, FontFace face, string text, float size, float maxWidth)
-    {
-        var rows = new List<(string, float)>();
-        var spaceWidth = fonts.Advance(face, fonts.Glyph(face, ' ')) * size;
-        foreach (var paragraph in text.Replace("\r", "").Split('\n'))
+        var text = run.Text;
+        var adv = run.Advances;
+        var max = size > 0f ? (boxWidth + Slack) / size : float.PositiveInfinity;
+        var count = 0;
+        var widest = 0f;
+        var i = 0;
+        while (true)
         {
-            var line = new StringBuilder();
-            var lineWidth = 0f;
-            foreach (var word in paragraph.Split(' '))
+            // One paragraph: [i, end).
+            var end = i;
+            while (end < text.Length && text[end] != '\n' && text[end] != '\r') end++;
+
+            var lineStart = i;
+            var lineEnd = i; // end of the line's last word
+            var lineWidth = 0f; // up to lineEnd
+            var hasWord = false;
+            var p = i;
+            while (p < end)
             {
-                var w = Measure(fonts, face, word, size);
-                if (line.Length > 0 && lineWidth + spaceWidth + w > maxWidth + 0.01f)
+                // Spaces before the next word.
+                var spaces = 0f;
+                var wordStart = p;
+                while (wordStart < end && text[wordStart] == ' ') spaces += adv[wordStart++];
+                if (wordStart == end) break; // trailing spaces of the paragraph
+                var wordEnd = wordStart;
+                var word = 0f;
+                while (wordEnd < end && text[wordEnd] != ' ') word += adv[wordEnd++];
+
+                if (hasWord && lineWidth + spaces + word > max)
                 {
-                    rows.Add((line.ToString(), lineWidth));
-                    line.Clear();
-                    lineWidth = 0f;
+                    Emit(rows, lineStart, lineEnd, lineWidth, ref count, ref widest);
+                    lineStart = wordStart;
+                    lineWidth = word;
                 }
-                else if (line.Length > 0)
-                {
-                    line.Append(' ');
-                    lineWidth += spaceWidth;
-                }
-                line.Append(word);
-                lineWidth += w;
+                else lineWidth += spaces + word;
+                lineEnd = wordEnd;
+                hasWord = true;
+                p = wordEnd;
             }
-            rows.Add((line.ToString(), lineWidth));
+            Emit(rows, lineStart, hasWord ? lineEnd : lineStart, hasWord ? lineWidth : 0f, ref count, ref widest);
+
+            if (end >= text.Length) break;
+            i = end + (text[end] == '\r' && end + 1 < text.Length && text[end + 1] == '\n' ? 2 : 1);
         }
-        return rows;
+        return (count, widest);
+    }
+
+    private static void Emit(List<Row>? rows, int start, int end, float width, ref int count, ref float widest)
+    {
+        rows?.Add(new Row(start, end, width));
+        count++;
+        if (width > widest) widest = width;
     }
 
     private static (float hx, float vy) Anchor(TextAnchor a) => a switch
@@ -102,4 +159,39 @@ public static class TextLayouter
         TextAnchor.MiddleLeft => (0f, 0.5f), TextAnchor.MiddleCenter => (0.5f, 0.5f), TextAnchor.MiddleRight => (1f, 0.5f),
         TextAnchor.LowerLeft => (0f, 1f), TextAnchor.LowerCenter => (0.5f, 1f), _ => (1f, 1f),
     };
+
+    private readonly record struct Row(int Start, int End, float Width);
+
+    /// <summary>The text's glyphs and advances for a size of 1, looked up once per layout.</summary>
+    private sealed class Run
+    {
+        public Run(IFontMetrics fonts, FontFace face, string text, FontVerticalMetrics vertical, float lineSpacing)
+        {
+            Face = face;
+            Text = text;
+            Vertical = vertical;
+            LineStep = vertical.LineHeight * lineSpacing;
+            Glyphs = new ushort[text.Length];
+            Advances = new float[text.Length];
+            for (var i = 0; i < text.Length; i++)
+            {
+                var ch = text[i];
+                if (ch is '\n' or '\r') continue;
+                Glyphs[i] = fonts.Glyph(face, ch);
+                Advances[i] = fonts.Advance(face, Glyphs[i]);
+            }
+        }
+
+        public FontFace Face { get; }
+        public string Text { get; }
+        public FontVerticalMetrics Vertical { get; }
+
+        /// <summary>Baseline to baseline, for a size of 1.</summary>
+        public float LineStep { get; }
+        public ushort[] Glyphs { get; }
+        public float[] Advances { get; }
+
+        /// <summary>From the first line's ascent to the last one's descent, for a size of 1.</summary>
+        public float BlockHeight(int lines) => lines == 0 ? 0f : Vertical.LineHeight + (lines - 1) * LineStep;
+    }
 }

@@ -13,6 +13,9 @@ public sealed class TextLabel : Graphic
     public bool BestFit;
     public float MinFontSize = 10f;
 
+    /// <summary>Baseline to baseline, as a multiple of the face's own line height.</summary>
+    public float LineSpacing = 1f;
+
     private TextLayout? cached;
     private (string text, TextSettings settings, Vector2 box) cachedKey;
 
@@ -24,12 +27,12 @@ public sealed class TextLabel : Graphic
     /// <paramref name="scale"/>; kept until the text, the settings or the box change.</summary>
     public TextLayout LayoutIn(Vector2 box, float scale = 1f)
     {
-        var settings = new TextSettings(Face, FontSize * scale, Alignment, BestFit, MinFontSize * scale);
-        var key = (Text, settings, box);
+        var settings = new TextSettings(Face, FontSize * scale, Alignment, BestFit, MinFontSize * scale, LineSpacing);
+        Text ??= "";
         if (cached != null && cachedKey.text == Text && cachedKey.settings == settings && cachedKey.box == box)
             return cached;
         cached = TextLayouter.Layout(Host.Fonts, Text, box, settings);
-        cachedKey = key;
+        cachedKey = (Text, settings, box);
         return cached;
     }
 

@@ -21,6 +21,15 @@ public static class Fonts
     /// <summary>Metrics of the shipped faces, shared by every host of the process (read-only).</summary>
     public static Sevens.Engine.IFontMetrics Metrics => metrics.Value;
 
+    /// <summary>The em size (what a label's font size means) at which a line of the face measures
+    /// <paramref name="typeSize"/> from its ascender to its descender: the game's layouts give their
+    /// type sizes as that height.</summary>
+    public static float EmSize(float typeSize, bool bold)
+    {
+        var v = Metrics.Vertical(bold ? Sevens.Engine.FontFace.Bold : Sevens.Engine.FontFace.Regular);
+        return typeSize / (v.Ascent + v.Descent);
+    }
+
     /// <summary>The folder the shipped fonts are in.</summary>
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "fonts");
 

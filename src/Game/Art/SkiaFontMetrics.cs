@@ -32,7 +32,7 @@ public sealed class SkiaFontMetrics : IFontMetrics
         {
             using var font = new SKFont(typeface, ReadSize) { Hinting = SKFontHinting.None, LinearMetrics = true, Subpixel = true };
             font.GetFontMetrics(out var m);
-            Vertical = new FontVerticalMetrics(-m.Ascent / ReadSize, m.Descent / ReadSize, m.Leading / ReadSize);
+            Vertical = new FontVerticalMetrics(-m.Ascent / ReadSize, m.Descent / ReadSize, m.Leading / ReadSize, m.CapHeight / ReadSize);
             var chars = new int[MappedCodePoints];
             for (var i = 0; i < chars.Length; i++) chars[i] = i;
             font.GetGlyphs(chars).CopyTo(map, 0);

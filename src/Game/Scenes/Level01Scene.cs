@@ -13,7 +13,7 @@ public sealed class Level01Scene : SceneBuilder
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
         UiKit.Image(canvas, "NumberCard", Pictures.Panel(Palette.Paper), new Vector2(0, 200), new Vector2(620, 620));
-        var number = UiKit.Label(canvas, "NumberText", "1", new Vector2(0, 190), new Vector2(600, 560), 400f, Palette.Coral);
+        var number = UiKit.Label(canvas, "NumberText", "1", new Vector2(0, 207), new Vector2(600, 560), 400f, Palette.Coral);
         var manager = scene.CreateObject("Level1Manager").AddComponent<Level1Manager>(m =>
         {
             m.numberText = number;

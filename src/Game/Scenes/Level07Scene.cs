@@ -13,7 +13,7 @@ public sealed class Level07Scene : SceneBuilder
         SceneKit.CameraWithBackdrop(scene);
         var canvas = UiKit.Canvas(scene);
         UiKit.Image(canvas, "NumberCard", Pictures.Panel(Palette.Paper), new Vector2(0, 200), new Vector2(620, 620));
-        var number = UiKit.Label(canvas, "NumberText", "1", new Vector2(0, 190), new Vector2(600, 560), 360f, Palette.Coral);
+        var number = UiKit.Label(canvas, "NumberText", "1", new Vector2(0, 207), new Vector2(540, 540), 360f, Palette.Coral, minFontSize: 120f);
         var click = ShellKit.UiSound(scene);
         var increase = UiKit.Button(canvas, "IncreaseButton", Pictures.Pill(Palette.Teal, 384, 200), new Vector2(-210, -440), new Vector2(360, 190),
             caption: "+5", fontSize: 110f).WithClick(click);

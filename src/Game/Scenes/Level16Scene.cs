@@ -20,7 +20,7 @@ public sealed class Level16Scene : SceneBuilder
         var canvas = UiKit.Canvas(scene);
 
         UiKit.Image(canvas, "NumberCard", Pictures.Panel(Palette.Paper), new Vector2(0, 360), new Vector2(540, 540));
-        var number = UiKit.Label(canvas, "NumberText", "1", new Vector2(0, 350), new Vector2(500, 460), 360f, Palette.Coral);
+        var number = UiKit.Label(canvas, "NumberText", "1", new Vector2(0, 366), new Vector2(460, 460), 360f, Palette.Coral, minFontSize: 72f);
         UiKit.Label(canvas, "GoalText", "Goal: 7", new Vector2(0, 40), new Vector2(600, 90), 56f, Palette.InkSoft);
 
         UiKit.Image(canvas, "Board", Pictures.Panel(Palette.Paper.WithAlpha(0.85f), 512, 256, 56f), new Vector2(0, -330), new Vector2(1020, 560));

@@ -54,7 +54,7 @@ public sealed class Level21Scene : SceneBuilder
             Level21Pictures.Chalk.WithAlpha(0.85f));
 
         UiKit.Label(canvas, "LengthCaption", "length", new Vector2(0, 690), new Vector2(400, 70), 44f, Level21Pictures.Chalk.WithAlpha(0.7f), bold: false);
-        var number = UiKit.Label(canvas, "AreaText", "0", new Vector2(0, 560), new Vector2(400, 200), 170f, Level21Pictures.Chalk);
+        var number = UiKit.Label(canvas, "AreaText", "0", new Vector2(0, 560), new Vector2(400, 200), 170f, Level21Pictures.Chalk, minFontSize: 90f);
 
         scene.CreateObject("Level21Manager").AddComponent<Level21Manager>(m => m.areaText = number);
 

@@ -22,7 +22,7 @@ public sealed class Level24Scene : SceneBuilder
         // Score card.
         UiKit.Image(canvas, "ScoreCard", Pictures.Panel(Palette.Paper, 512, 256, 56f), new Vector2(0, 600), new Vector2(760, 250));
         UiKit.Label(canvas, "ScoreCaption", "Score", new Vector2(-220, 600), new Vector2(260, 100), 58f, Palette.InkSoft);
-        var score = UiKit.Label(canvas, "ScoreText", " 0", new Vector2(0, 600), new Vector2(260, 200), 140f, Palette.Ink);
+        var score = UiKit.Label(canvas, "ScoreText", " 0", new Vector2(0, 600), new Vector2(260, 200), 140f, Palette.Ink, minFontSize: 70f);
         UiKit.Label(canvas, "GoalText", "Goal 7", new Vector2(220, 600), new Vector2(260, 100), 58f, Palette.Coral);
 
         // Legend: which mole is which.

@@ -21,7 +21,7 @@ public sealed class Level26Scene : SceneBuilder
 
         // the score alone on its line, centred whatever its length, with the goal under it
         UiKit.Image(canvas, "ScoreCard", Pictures.Panel(Palette.Paper, 512, 320, 60f), new Vector2(0, 470), new Vector2(380, 230));
-        var score = UiKit.Label(canvas, "ScoreText", "0", new Vector2(0, 500), new Vector2(340, 140), 120f, Palette.Coral);
+        var score = UiKit.Label(canvas, "ScoreText", "0", new Vector2(0, 500), new Vector2(340, 140), 120f, Palette.Coral, minFontSize: 60f);
         UiKit.Label(canvas, "ScoreGoal", $"of {Level26Manager.TargetScore} points", new Vector2(0, 398), new Vector2(340, 60), 42f, Palette.InkSoft);
 
         var timer = TimerBar(canvas, new Vector2(40, 300));

@@ -15,7 +15,7 @@ public sealed class Level33Scene : SceneBuilder
         var canvas = UiKit.Canvas(scene);
 
         UiKit.Image(canvas, "CounterCard", Pictures.Pill(Palette.Paper, 512, 200), new Vector2(0, 600), new Vector2(420, 170));
-        var number = UiKit.Label(canvas, "NumberText", "0", new Vector2(-40, 606), new Vector2(200, 150), 120f, Palette.Coral);
+        var number = UiKit.Label(canvas, "NumberText", "0", new Vector2(-40, 606), new Vector2(200, 150), 120f, Palette.Coral, minFontSize: 60f);
         UiKit.Label(canvas, "NumberGoal", "/ 7", new Vector2(100, 600), new Vector2(140, 120), 64f, Palette.InkSoft);
 
         var pictures = new Sprite?[Level33Pictures.Count];

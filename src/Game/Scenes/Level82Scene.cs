@@ -31,7 +31,7 @@ public sealed class Level82Scene : SceneBuilder
             var y = 330f - i * 360f;
             UiKit.Image(canvas, $"Row{i + 1}", Pictures.Panel(Palette.Paper.WithAlpha(0.92f), 512, 200, 60f), new Vector2(0, y), new Vector2(980, 320));
             UiKit.Image(canvas, $"Board{i + 1}", Level82Pictures.Board, new Vector2(0, y), new Vector2(320, 240));
-            texts[i] = UiKit.Label(canvas, $"Value{i + 1}", "1", new Vector2(0, y + 4), new Vector2(300, 220), 150f, Palette.Sun);
+            texts[i] = UiKit.Label(canvas, $"Value{i + 1}", "1", new Vector2(0, y + 4), new Vector2(236, 200), 150f, Palette.Sun, minFontSize: 70f);
             minus[i] = UiKit.Button(canvas, $"Minus{i + 1}", Pictures.RoundButton(RowColors[i]), new Vector2(-330, y), new Vector2(230, 230),
                 caption: $"-{Steps[i].minus}", fontSize: 88f);
             plus[i] = UiKit.Button(canvas, $"Plus{i + 1}", Pictures.RoundButton(RowColors[i]), new Vector2(330, y), new Vector2(230, 230),

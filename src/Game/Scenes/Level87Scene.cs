@@ -15,7 +15,7 @@ public sealed class Level87Scene : SceneBuilder
         UiKit.Image(canvas, "Ribbon", Pictures.Pill(Palette.Sun), new Vector2(0, 640), new Vector2(640, 150));
         UiKit.Label(canvas, "RibbonText", "Last level", new Vector2(0, 640), new Vector2(600, 130), 64f, Palette.Ink);
         UiKit.Image(canvas, "NumberCard", Pictures.Panel(Palette.Paper), new Vector2(0, 160), new Vector2(620, 620));
-        var number = UiKit.Label(canvas, "NumberText", "1", new Vector2(0, 150), new Vector2(600, 560), 400f, Palette.Grape);
+        var number = UiKit.Label(canvas, "NumberText", "1", new Vector2(0, 167), new Vector2(600, 560), 400f, Palette.Grape);
         UiKit.Label(canvas, "GoalText", "Count up to 7", new Vector2(0, -230), new Vector2(800, 100), 64f, Palette.Paper);
         var manager = scene.CreateObject("Level87Manager").AddComponent<Level87Manager>(m =>
         {

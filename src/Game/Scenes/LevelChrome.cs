@@ -93,7 +93,7 @@ public sealed class LevelChrome
         UiKit.Image(panel, "HintBadge", Pictures.RoundButton(Palette.Grape), new Vector2(0, 560), new Vector2(190, 190));
         UiKit.Label(panel, "HintMark", "?", new Vector2(0, 566), new Vector2(190, 190), 120f, Color.White);
         UiKit.Label(panel, "HintHeading", "Hint", new Vector2(0, 400), new Vector2(760, 110), 80f, Palette.Grape);
-        UiKit.Label(panel, "HintText", hint, new Vector2(0, 40), new Vector2(780, 600), 54f, Palette.Ink, TextAnchor.UpperCenter, bold: false);
+        UiKit.Label(panel, "HintText", hint, new Vector2(0, 40), new Vector2(780, 600), 54f, Palette.Ink, TextAnchor.UpperCenter, bold: false, minFontSize: 40f);
         UiKit.Button(panel, "CloseHintButton", Pictures.Pill(Palette.Teal), new Vector2(0, -370), new Vector2(440, 160),
             hints.CloseHint, "Got it", 64f).WithClick(click).WithKeys(ShellKit.Back, ShellKit.Default);
         hints.hintPanel = panel;

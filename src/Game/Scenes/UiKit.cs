@@ -43,8 +43,16 @@ public static class UiKit
         return img;
     }
 
+    /// <summary>Baseline to baseline in the game's texts, as a multiple of the font's line height:
+    /// a little air between the lines of a hint.</summary>
+    public const float LineSpacing = 1.15f;
+
+    /// <summary>A text label. <paramref name="fontSize"/> is the height of a line from ascender to
+    /// descender; a label given <paramref name="minFontSize"/> shrinks its text, down to that size,
+    /// until it fits its box.</summary>
     public static TextLabel Label(SceneObject parent, string name, string text, Vector2 position, Vector2 size,
-        float fontSize = 64f, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true)
+        float fontSize = 64f, Color? color = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = true,
+        float? minFontSize = null)
     {
         var o = parent.Scene.CreateUiObject(name, parent);
         o.RectTransform!.SizeDelta = size;
@@ -52,7 +60,10 @@ public static class UiKit
         return o.AddComponent<TextLabel>(t =>
         {
             t.Text = text;
-            t.FontSize = fontSize;
+            t.FontSize = Fonts.EmSize(fontSize, bold);
+            t.LineSpacing = LineSpacing;
+            t.BestFit = minFontSize != null;
+            if (minFontSize is float min) t.MinFontSize = Fonts.EmSize(min, bold);
             t.Color = color ?? Palette.Ink;
             t.Alignment = alignment;
             t.Bold = bold;
