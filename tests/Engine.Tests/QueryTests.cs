@@ -119,6 +119,27 @@ public class QueryTests
         Assert.Equal(0f, inside.Distance);
     }
 
+    [Fact]
+    public void A_collider_cast_slides_its_own_shape_from_where_code_put_it_and_leaves_its_own_object_out()
+    {
+        var game = new TestGame(s =>
+        {
+            var ball = Bodies.Ball(s, "Ball", Vector2.Zero, radius: 0.25f, type: RigidbodyType2D.Kinematic, trigger: true);
+            ball.Transform.LocalScale = new Vector3(2f, 2f, 1f);
+            Bodies.Wall(s, "Wall", new Vector2(2f, 0f), new Vector2(0.5f, 2f), trigger: true);
+            Bodies.Wall(s, "Beyond", new Vector2(4f, 0f), new Vector2(0.5f, 2f));
+        });
+        game.Step();
+        var ball = game.Object("Ball");
+        var collider = ball.GetComponent<CircleCollider2D>()!;
+        var hits = collider.Cast(Vector2.UnitX, 5f);
+        Assert.Equal(["Wall", "Beyond"], hits.Select(h => h.SceneObject!.Name));
+        Assert.Equal(2f - 0.25f - 0.01f - 0.5f, hits[0].Distance, 3);
+        ball.Transform.Position = new Vector3(3f, 0f, 0f);
+        Assert.Equal(["Beyond"], collider.Cast(Vector2.UnitX, 5f).Select(h => h.SceneObject!.Name));
+        Assert.Equal(["Wall"], collider.Cast(-Vector2.UnitX, 5f).Select(h => h.SceneObject!.Name));
+    }
+
     private sealed class Near(float tolerance) : IEqualityComparer<Vector2>
     {
         public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= tolerance;

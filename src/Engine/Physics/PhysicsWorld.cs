@@ -879,33 +879,55 @@ public sealed class PhysicsWorld
 
     private List<RaycastHit2D> CastShape(Shape shape, AetherTransform xf, Vector2 direction, float distance, LayerMask? mask)
     {
+        SyncTransforms();
+        return CastShapes([(shape, xf)], direction, distance, mask, null);
+    }
+
+    /// <summary>Every collider the collider's own shape would meet if it slid from where it is
+    /// along a direction, nearest first (as <see cref="BoxCastAll"/>). The colliders of its own
+    /// object and rigid body are left out.</summary>
+    internal List<RaycastHit2D> CastCollider(Collider2D col, Vector2 direction, float distance, LayerMask? mask)
+    {
+        SyncTransforms();
+        if (!col.IsLive || col.FixtureBody == null) return new List<RaycastHit2D>();
+        var xf = col.FixtureBody.GetTransform();
+        var shapes = col.Fixtures.Select(f => (f.Shape, xf)).ToList();
+        return CastShapes(shapes, direction, distance, mask, c => c.SceneObject == col.SceneObject || c.FixtureBody == col.FixtureBody);
+    }
+
+    private List<RaycastHit2D> CastShapes(List<(Shape Shape, AetherTransform Xf)> shapes, Vector2 direction, float distance, LayerMask? mask, Func<Collider2D, bool>? own)
+    {
         var hits = new List<RaycastHit2D>();
         var dir = direction.NormalizedOrZero();
         if (dir == Vector2.Zero || !(distance >= 0f)) return hits;
-        SyncTransforms();
         var m = mask ?? LayerMask.DefaultQuery;
         var length = float.IsFinite(distance) ? distance : 1e5f;
         var move = ToAether(dir * length);
-        shape.ComputeAABB(out var from, ref xf, 0);
-        var lo = ToNumerics(from.LowerBound);
-        var hi = ToNumerics(from.UpperBound);
         var shift = ToNumerics(move);
-        var swept = new AABB(ToAether(Vector2.Min(lo, lo + shift)), ToAether(Vector2.Max(hi, hi + shift)));
-        var proxyA = new DistanceProxy(shape, 0);
         var best = new Dictionary<Collider2D, RaycastHit2D>();
-        world.QueryAABB(f =>
-        {
-            if (f.Tag is not Collider2D col || !m.Contains(col.SceneObject.Layer)) return true;
-            var xfB = f.Body.GetTransform();
-            for (var child = 0; child < f.Shape.ChildCount; child++)
+        foreach (var (shape, xf) in shapes)
+            for (var childA = 0; childA < shape.ChildCount; childA++)
             {
-                if (!TimeOfContact(proxyA, xf, move, new DistanceProxy(f.Shape, child), xfB, shape.Radius + f.Shape.Radius, out var t, out var point, out var normal)) continue;
-                if (best.TryGetValue(col, out var old) && old.Fraction <= t) continue;
-                if (t == 0f) normal = -dir;
-                best[col] = new RaycastHit2D(col, point, normal, t * length, t);
+                var xfA = xf;
+                shape.ComputeAABB(out var from, ref xfA, childA);
+                var lo = ToNumerics(from.LowerBound);
+                var hi = ToNumerics(from.UpperBound);
+                var swept = new AABB(ToAether(Vector2.Min(lo, lo + shift)), ToAether(Vector2.Max(hi, hi + shift)));
+                var proxyA = new DistanceProxy(shape, childA);
+                world.QueryAABB(f =>
+                {
+                    if (f.Tag is not Collider2D col || !m.Contains(col.SceneObject.Layer) || (own != null && own(col))) return true;
+                    var xfB = f.Body.GetTransform();
+                    for (var child = 0; child < f.Shape.ChildCount; child++)
+                    {
+                        if (!TimeOfContact(proxyA, xfA, move, new DistanceProxy(f.Shape, child), xfB, shape.Radius + f.Shape.Radius, out var t, out var point, out var normal)) continue;
+                        if (best.TryGetValue(col, out var old) && old.Fraction <= t) continue;
+                        if (t == 0f) normal = -dir;
+                        best[col] = new RaycastHit2D(col, point, normal, t * length, t);
+                    }
+                    return true;
+                }, ref swept);
             }
-            return true;
-        }, ref swept);
         hits.AddRange(best.Values.OrderBy(h => h.Fraction).ThenBy(h => h.Collider!.Serial));
         return hits;
     }
