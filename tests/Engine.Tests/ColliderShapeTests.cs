@@ -20,17 +20,20 @@ public class ColliderShapeTests
         { "many points", Enumerable.Range(0, 40).Select(i => new Vector2(MathF.Cos(i * 0.157f), MathF.Sin(i * 0.157f)) * (i % 2 == 0 ? 1f : 0.5f)).ToArray() },
     };
 
+    /// <summary>A falling body with the outline, above a floor.</summary>
+    private static TestGame BodyOverFloor(Vector2[] path) => new(s =>
+    {
+        var o = s.CreateObject("Poly");
+        o.AddComponent<Rigidbody2D>();
+        o.AddComponent<PolygonCollider2D>(p => p.SetPath(path));
+        Bodies.Wall(s, "Floor", new Vector2(0f, -2f), new Vector2(6f, 0.2f));
+    });
+
     [Theory]
     [MemberData(nameof(AwkwardPaths))]
     public void Awkward_paths_never_crash_and_give_valid_convex_pieces(string what, Vector2[] path)
     {
-        var game = new TestGame(s =>
-        {
-            var o = s.CreateObject("Poly");
-            o.AddComponent<Rigidbody2D>();
-            o.AddComponent<PolygonCollider2D>(p => p.SetPath(path));
-            Bodies.Wall(s, "Floor", new Vector2(0f, -2f), new Vector2(6f, 0.2f));
-        });
+        var game = BodyOverFloor(path);
         game.StepSeconds(0.5f);
         var poly = game.Object("Poly").GetComponent<PolygonCollider2D>()!;
         poly.SetPath(path.Reverse());
@@ -57,13 +60,7 @@ public class ColliderShapeTests
     [MemberData(nameof(PathsWithoutArea))]
     public void An_outline_without_area_becomes_a_thin_sliver_that_still_collides(string what, Vector2[] path)
     {
-        var game = new TestGame(s =>
-        {
-            var o = s.CreateObject("Poly");
-            o.AddComponent<Rigidbody2D>();
-            o.AddComponent<PolygonCollider2D>(p => p.SetPath(path));
-            Bodies.Wall(s, "Floor", new Vector2(0f, -2f), new Vector2(6f, 0.2f));
-        });
+        var game = BodyOverFloor(path);
         var pieces = game.Object("Poly").GetComponent<PolygonCollider2D>()!.ConvexPieces();
         Assert.NotEmpty(pieces);
         Assert.All(pieces, piece => Assert.InRange(piece.Length, 3, 8));
