@@ -405,8 +405,12 @@ public sealed class PhysicsWorld
             relPos = VectorMath.Rotate(col.Transform.Position.XY() - at.Position.XY(), -at.Rotation);
             relRot = col.Transform.Rotation - at.Rotation;
         }
+        // The pose relative to the body is worked out from world transforms, which carry rounding
+        // noise while the body turns: only a real move rebuilds the shapes, since a rebuilt shape
+        // loses its contacts and whatever rests against it sinks in.
         if (col.FixtureBody != body || col.BuiltShapeVersion != col.ShapeVersion || col.BuiltScale != scale
-            || col.BuiltRelativePosition != relPos || col.BuiltRelativeRotation != relRot)
+            || Vector2.DistanceSquared(col.BuiltRelativePosition, relPos) > RelativePoseTolerance * RelativePoseTolerance
+            || MathF.Abs(Mathf.DeltaAngle(col.BuiltRelativeRotation, relRot)) > RelativePoseTolerance)
         {
             BuildFixtures(col, body, anchorObject.Transform);
             col.BuiltShapeVersion = col.ShapeVersion;
@@ -429,6 +433,9 @@ public sealed class PhysicsWorld
             col.AppliedFilterVersion = filterVersion;
         }
     }
+
+    /// <summary>Moves of a collider against its body smaller than this (units, degrees) are rounding.</summary>
+    private const float RelativePoseTolerance = 1e-4f;
 
     private void BuildFixtures(Collider2D col, Body body, Transform anchor)
     {
@@ -486,12 +493,21 @@ public sealed class PhysicsWorld
             if (rb.BodyType == RigidbodyType2D.Dynamic)
             {
                 if (rb.PendingForce != Vector2.Zero) b.ApplyForce(ToAether(rb.PendingForce));
-                if (rb.PendingTorque != 0f) b.ApplyTorque(rb.PendingTorque);
+                if (rb.PendingTorque != 0f)
+                {
+                    // A body with a turn limit takes its torque as a change of speed now, so the
+                    // limit holds through the whole step.
+                    var centralInertia = b.Inertia - b.Mass * b.LocalCenter.LengthSquared();
+                    if (float.IsFinite(rb.MaxAngularVelocity) && centralInertia > 0f && !b.FixedRotation)
+                        b.AngularVelocity += rb.PendingTorque * dt / centralInertia;
+                    else b.ApplyTorque(rb.PendingTorque);
+                }
                 if (rb.GravityScale != 1f && rb.GravityScale != 0f && b.Awake)
                     b.LinearVelocity = ToAether(v + gravity * rb.GravityScale * dt);
             }
             rb.PendingForce = Vector2.Zero;
             rb.PendingTorque = 0f;
+            LimitTurn(rb);
             if (rb.PendingMove is Vector2 target && rb.BodyType != RigidbodyType2D.Static)
                 b.LinearVelocity = ToAether((target - ToNumerics(b.Position)) / dt);
             if (rb.PendingRotation is float deg && rb.BodyType != RigidbodyType2D.Static)
@@ -507,6 +523,13 @@ public sealed class PhysicsWorld
             }
         }
         return frozen;
+    }
+
+    private static void LimitTurn(Rigidbody2D rb)
+    {
+        var limit = rb.MaxAngularVelocity * Mathf.Deg2Rad;
+        var b = rb.Body!;
+        if (MathF.Abs(b.AngularVelocity) > limit) b.AngularVelocity = MathF.CopySign(limit, b.AngularVelocity);
     }
 
     private void FinishBodies(float dt, List<Frozen> frozen)
@@ -539,6 +562,7 @@ public sealed class PhysicsWorld
                 rb.PendingRotation = null;
             }
             if (rb.BodyType == RigidbodyType2D.Static) continue;
+            LimitTurn(rb);
             var t = rb.Transform;
             var pos = ToNumerics(b.Position);
             var rot = b.Rotation * Mathf.Rad2Deg;
