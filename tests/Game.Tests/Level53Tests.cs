@@ -69,6 +69,17 @@ public class Level53Tests
     }
 
     [Fact]
+    public void The_tap_cue_shows_until_the_first_stroke_and_then_fades_for_good()
+    {
+        var game = Start();
+        game.StepSeconds(1f);
+        Assert.True(game.Object("TapCue").ActiveSelf);
+        Stroke(game, new Vector2(-1.8f, 0f)); // into the wall and back to the tee: the cue has done its job
+        game.StepSeconds(StartCue.FadeSeconds);
+        Assert.Null(game.Scene.FindByName("TapCue"));
+    }
+
+    [Fact]
     public void A_stroke_takes_one_second_spins_the_ball_and_ends_exactly_on_the_tapped_point()
     {
         var game = Start();
