@@ -20,17 +20,20 @@ public class ColliderShapeTests
         { "many points", Enumerable.Range(0, 40).Select(i => new Vector2(MathF.Cos(i * 0.157f), MathF.Sin(i * 0.157f)) * (i % 2 == 0 ? 1f : 0.5f)).ToArray() },
     };
 
+    /// <summary>A falling body with the outline, above a floor.</summary>
+    private static TestGame BodyOverFloor(Vector2[] path) => new(s =>
+    {
+        var o = s.CreateObject("Poly");
+        o.AddComponent<Rigidbody2D>();
+        o.AddComponent<PolygonCollider2D>(p => p.SetPath(path));
+        Bodies.Wall(s, "Floor", new Vector2(0f, -2f), new Vector2(6f, 0.2f));
+    });
+
     [Theory]
     [MemberData(nameof(AwkwardPaths))]
     public void Awkward_paths_never_crash_and_give_valid_convex_pieces(string what, Vector2[] path)
     {
-        var game = new TestGame(s =>
-        {
-            var o = s.CreateObject("Poly");
-            o.AddComponent<Rigidbody2D>();
-            o.AddComponent<PolygonCollider2D>(p => p.SetPath(path));
-            Bodies.Wall(s, "Floor", new Vector2(0f, -2f), new Vector2(6f, 0.2f));
-        });
+        var game = BodyOverFloor(path);
         game.StepSeconds(0.5f);
         var poly = game.Object("Poly").GetComponent<PolygonCollider2D>()!;
         poly.SetPath(path.Reverse());
@@ -43,6 +46,56 @@ public class ColliderShapeTests
         }
         _ = poly.Bounds;
         _ = poly.OverlapPoint(new Vector2(0.5f, 0.5f));
+    }
+
+    public static TheoryData<string, Vector2[]> PathsWithoutArea => new()
+    {
+        { "one point", [new(0.3f, 0f)] },
+        { "two points", [new(-1f, 0f), new(1f, 0.2f)] },
+        { "collinear", [new(-1f, -1f), new(0f, 0f), new(1f, 1f), new(0.5f, 0.5f)] },
+        { "a band shifted along its own diagonal", [new(0.05f, 0.05f), new(0.55f, 0.55f), new(1.05f, 1.05f), new(0.95f, 0.95f), new(0.45f, 0.45f), new(-0.05f, -0.05f)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PathsWithoutArea))]
+    public void An_outline_without_area_becomes_a_thin_sliver_that_still_collides(string what, Vector2[] path)
+    {
+        var game = BodyOverFloor(path);
+        var pieces = game.Object("Poly").GetComponent<PolygonCollider2D>()!.ConvexPieces();
+        Assert.NotEmpty(pieces);
+        Assert.All(pieces, piece => Assert.InRange(piece.Length, 3, 8));
+        game.StepSeconds(2f);
+        Assert.True(game.Object("Poly").Transform.Position.Y > -3f, $"{what} fell through the floor");
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Several_outlines_are_solid_wherever_any_of_them_is()
+    {
+        var game = new TestGame(s =>
+        {
+            var o = s.CreateObject("Two");
+            o.AddComponent<PolygonCollider2D>(p =>
+            {
+                p.PathCount = 2;
+                p.SetPath(0, [new(-2f, 0f), new(-1f, 0f), new(-1f, 1f), new(-2f, 1f)]);
+                p.SetPath(1, [new(1f, 0f), new(2.5f, 0f), new(2.5f, 1f), new(1f, 1f)]);
+            });
+            Bodies.Ball(s, "Left", new Vector2(-1.5f, 3f), radius: 0.2f);
+            Bodies.Ball(s, "Right", new Vector2(1.5f, 3f), radius: 0.2f);
+            Bodies.Ball(s, "Between", new Vector2(0f, 3f), radius: 0.2f);
+        });
+        var two = game.Object("Two").GetComponent<PolygonCollider2D>()!;
+        Assert.Equal(2, two.PathCount);
+        Assert.Equal(8, two.PointCount);
+        Assert.True(two.OverlapPoint(new Vector2(-1.5f, 0.5f)));
+        Assert.True(two.OverlapPoint(new Vector2(2f, 0.5f)));
+        Assert.False(two.OverlapPoint(new Vector2(0f, 0.5f)));
+        Assert.Equal(Rect.FromMinMax(new Vector2(-2f, 0f), new Vector2(2.5f, 1f)), two.Bounds);
+        game.StepSeconds(1.5f);
+        Assert.InRange(game.Object("Left").Transform.Position.Y, 1.1f, 1.3f);
+        Assert.InRange(game.Object("Right").Transform.Position.Y, 1.1f, 1.3f);
+        Assert.True(game.Object("Between").Transform.Position.Y < -1f);
     }
 
     private static bool IsConvex(Vector2[] p)

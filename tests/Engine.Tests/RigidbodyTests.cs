@@ -226,4 +226,67 @@ public class RigidbodyTests
         Assert.Equal(1f, arm.Transform.Position.Y, 1);
         Assert.Same(arm, game.Physics.OverlapPoint(new Vector2(1f, arm.Transform.Position.Y)));
     }
+
+    [Fact]
+    public void A_spinning_body_keeps_its_child_colliders_so_a_ball_pressed_on_its_walls_stays_on_them()
+    {
+        const float side = 3f, wall = 0.2f, radius = 0.25f;
+        var game = new TestGame(s =>
+        {
+            var board = s.CreateObject("Board");
+            board.AddComponent<Rigidbody2D>(rb =>
+            {
+                rb.GravityScale = 0f;
+                rb.Mass = 30f;
+                rb.Constraints = RigidbodyConstraints2D.FreezePositionX | RigidbodyConstraints2D.FreezePositionY;
+            });
+            for (var k = 0; k < 4; k++)
+            {
+                var w = s.CreateObject($"Wall{k}", board);
+                w.Transform.LocalPosition = new Vector3(VectorMath.Rotate(new Vector2(side / 2f - wall / 2f, 0f), 90f * k), 0f);
+                w.Transform.LocalRotation = 90f * k;
+                w.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(wall, side));
+            }
+            var ball = Bodies.Ball(s, "Ball", new Vector2(1f, 0f), radius);
+            ball.GetComponent<Rigidbody2D>()!.IsContinuous = true;
+        });
+        var spin = game.Object("Board").GetComponent<Rigidbody2D>()!;
+        var first = game.Object("Wall0").GetComponent<BoxCollider2D>()!;
+        game.Step(2);
+        var fixture = first.Fixtures.Single();
+        var inner = side / 2f - wall - radius;
+        var deepest = 0f;
+        for (var i = 0; i < 600; i++)
+        {
+            spin.AngularVelocity = 240f;
+            game.Step();
+            var local = VectorMath.Rotate(game.Object("Ball").Transform.Position.XY(), -spin.Rotation);
+            deepest = MathF.Max(deepest, MathF.Max(MathF.Abs(local.X), MathF.Abs(local.Y)) - inner);
+        }
+        Assert.Same(fixture, first.Fixtures.Single());
+        Assert.InRange(deepest, 0f, 0.02f);
+    }
+
+    [Fact]
+    public void A_turn_limit_holds_however_hard_the_body_is_turned()
+    {
+        var game = new TestGame(s =>
+        {
+            var wheel = Bodies.Ball(s, "Wheel", Vector2.Zero, radius: 1f);
+            var rb = wheel.GetComponent<Rigidbody2D>()!;
+            rb.GravityScale = 0f;
+            rb.MaxAngularVelocity = 90f;
+        });
+        var wheel = game.Object("Wheel").GetComponent<Rigidbody2D>()!;
+        for (var i = 0; i < 60; i++)
+        {
+            wheel.AddTorque(-500f);
+            game.Step();
+            Assert.InRange(wheel.AngularVelocity, -90.01f, 0f);
+        }
+        Assert.InRange(wheel.Rotation, -95f, -80f);
+        wheel.AngularVelocity = 400f;
+        game.Step(2);
+        Assert.InRange(wheel.AngularVelocity, 89f, 90.01f);
+    }
 }

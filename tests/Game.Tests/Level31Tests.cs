@@ -323,39 +323,118 @@ public class Level31Tests
         Assert.False(game.Host.Log.Contains("Level Completed!"));
     }
 
+    /// <summary>Swaps a car's drag component for the simple one of its axis.</summary>
+    private static void UseSimpleCar(GameHarness game, string name)
+    {
+        var car = game.Object(name);
+        var controller = car.GetComponent<CarController>()!;
+        var horizontal = controller.isHorizontal;
+        game.Get<Level31_2Manager>().Destroy(controller);
+        if (horizontal) car.AddComponent<HorizontalCar>();
+        else car.AddComponent<VerticalCar>();
+        game.Step();
+    }
+
     [Fact]
-    public void The_simple_cars_wait_while_the_place_is_taken_and_jump_as_soon_as_it_is_free()
+    public void The_simple_cars_follow_the_finger_up_to_a_blocker_and_wait_there_until_it_leads_back()
     {
         var game = new GameHarness("Level31");
         game.Step();
-        var manager = game.Get<Level31_2Manager>();
-        var a = game.Object("CarA");
-        manager.Destroy(a.GetComponent<CarController>());
-        a.AddComponent<VerticalCar>();
-        var f = game.Object("CarF");
-        manager.Destroy(f.GetComponent<CarController>());
-        f.AddComponent<HorizontalCar>();
-        game.Step();
+        UseSimpleCar(game, "CarA");
+        UseSimpleCar(game, "CarF");
 
-        // CarF's right neighbour is CarC: the car waits, then follows as soon as the finger leads to a free place.
+        // CarF's right neighbour is CarC: the car goes up to it and waits, then follows the finger back.
         var startF = CarPosition(game, "CarF");
         game.PointerDown(game.WorldToScreen(new Vector3(startF, 0f)));
         game.PointerMove(game.WorldToScreen(new Vector3(startF + new Vector2(0.2f, 0f), 0f)));
-        Assert.Equal(startF, CarPosition(game, "CarF"));
+        var waiting = CarPosition(game, "CarF");
+        Assert.InRange(waiting.X - startF.X, 0.05f, 0.1f);
+        game.PointerMove(game.WorldToScreen(new Vector3(startF + new Vector2(0.6f, 0f), 0f)));
+        Assert.Equal(waiting.X, CarPosition(game, "CarF").X, 4);
         game.PointerMove(game.WorldToScreen(new Vector3(startF + new Vector2(-0.3f, 0.2f), 0f)));
         Assert.Equal(startF.X - 0.3f, CarPosition(game, "CarF").X, 3);
         Assert.Equal(startF.Y, CarPosition(game, "CarF").Y);
         game.PointerUp();
 
-        // Only the place is tested, never the way: CarA goes up past the red car to the free bays above it.
+        // The free bays above the red car are out of CarA's reach: the red car is in the way.
         var startA = CarPosition(game, "CarA");
         game.PointerDown(game.WorldToScreen(new Vector3(startA, 0f)));
-        game.PointerMove(game.WorldToScreen(new Vector3(startA + new Vector2(0f, 0.5f), 0f)));
-        Assert.Equal(startA, CarPosition(game, "CarA"));
         game.PointerMove(game.WorldToScreen(new Vector3(startA + new Vector2(0.1f, 3 * Level31Scene.Cell), 0f)));
-        Assert.Equal(startA.Y + 3 * Level31Scene.Cell, CarPosition(game, "CarA").Y, 3);
+        Assert.InRange(CarPosition(game, "CarA").Y - startA.Y, 0.05f, 0.1f);
         Assert.Equal(startA.X, CarPosition(game, "CarA").X);
         game.PointerUp();
+    }
+
+    public static TheoryData<string, float, bool> Flicks()
+    {
+        var rows = new TheoryData<string, float, bool>();
+        foreach (var car in Level31Scene.Cars)
+            foreach (var cells in new[] { 6.5f, -6.5f })
+                foreach (var simple in new[] { false, true })
+                    rows.Add(car.Name, cells, simple);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Flicks))]
+    public void A_car_flicked_far_in_one_frame_stops_at_the_first_blocker_as_a_slow_drag_does(string name, float cells, bool simple)
+    {
+        Vector2 Drive(bool flick)
+        {
+            var game = new GameHarness("Level31");
+            game.Step();
+            if (simple) UseSimpleCar(game, name);
+            var car = game.Object(name);
+            var horizontal = Level31Scene.Cars.Single(c => c.Name == name).Horizontal;
+            var from = CarPosition(game, name);
+            var to = from + (horizontal ? Vector2.UnitX : Vector2.UnitY) * cells * Level31Scene.Cell;
+            var screenFrom = game.WorldToScreen(new Vector3(from, 0f));
+            var screenTo = game.WorldToScreen(new Vector3(to, 0f));
+            if (flick) game.PointerDown(screenFrom).PointerMove(screenTo).PointerUp();
+            else game.DragThrough(4f, screenFrom, screenTo);
+            game.Step();
+
+            var box = car.GetComponent<BoxCollider2D>()!.Bounds;
+            var lot = new Rect(Level31Scene.LotOrigin.X, Level31Scene.LotOrigin.Y, Level31Scene.LotCells * Level31Scene.Cell, Level31Scene.LotCells * Level31Scene.Cell);
+            Assert.True(lot.Contains(box.Min) && lot.Contains(box.Max), $"{name} left the lot: {box}");
+            var touched = game.Host.Physics.OverlapBoxAll(box.Center, box.Size, 0f, LayerMask.Everything).Where(c => c.SceneObject != car);
+            Assert.Empty(touched.Select(c => c.Name));
+            Assert.False(game.Host.Log.Contains("Level Completed!"));
+            return CarPosition(game, name);
+        }
+
+        var slow = Drive(flick: false);
+        var flicked = Drive(flick: true);
+        Assert.True(Vector2.Distance(slow, flicked) < 0.01f, $"slow drag to {slow}, flick to {flicked}");
+    }
+
+    [Fact]
+    public void A_plank_flicked_far_in_one_frame_never_passes_or_lands_on_another_plank_or_a_rock()
+    {
+        var game = new GameHarness("Level31");
+        game.Step();
+        var manager = Planks(game);
+        var planks = game.Scene.FindAll<WoodPlank1>(includeInactive: true);
+        foreach (var far in new[] { -9f, 9f, -9f })
+            foreach (var plank in planks)
+            {
+                var before = (TileState[,])manager.grid.Clone();
+                var from = plank.currentPosition;
+                var axis = plank.isHorizontal ? Vector2.UnitX : Vector2.UnitY;
+                var pointer = manager.GetTilePosition((int)from.X, (int)from.Y) + new Vector3(axis * far * manager.tileSize, 0f);
+                game.PointerDown(TileOnScreen(game, from)).PointerMove(game.WorldToScreen(pointer)).PointerUp();
+
+                // Every tile the plank swept over (its own aside) was free before the flick.
+                var to = plank.currentPosition;
+                for (var p = Vector2.Min(from, to); p != Vector2.Max(from, to) + axis * 2f; p += axis)
+                    if (!plank.CalculateNewPlankPositions(from).Contains(p))
+                        Assert.Equal(TileState.Empty, before[(int)p.X, (int)p.Y]);
+            }
+        var covered = planks.SelectMany(p => p.GetPlankPositions()).ToList();
+        Assert.Equal(covered.Count, covered.Distinct().Count());
+        Assert.All(covered, t => Assert.Equal(TileState.Plank, manager.grid[(int)t.X, (int)t.Y]));
+        Assert.DoesNotContain(covered, manager.forbiddenPositions.Contains);
+        Assert.Equal(covered.Count, manager.grid.Cast<TileState>().Count(t => t == TileState.Plank));
     }
 
     // ---- the two boards together ----

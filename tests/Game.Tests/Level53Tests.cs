@@ -14,9 +14,9 @@ public class Level53Tests
         new(1.8f, -2.9f), new(1.8f, 0.65f), new(-1.8f, 0.65f), new(-1.8f, 2.7f), Level53Scene.HolePosition,
     ];
 
-    private static GameHarness Start()
+    private static GameHarness Start(int fps = 60)
     {
-        var game = new GameHarness("Level53");
+        var game = new GameHarness("Level53", frameDelta: 1f / fps);
         game.Step();
         return game;
     }
@@ -52,6 +52,31 @@ public class Level53Tests
         game.RunUntilScene("Level54", 8f);
         Assert.Equal(53, game.Store.Stored["MaxClearedLevel"]);
         Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void The_route_round_the_walls_sinks_the_ball_at_any_frame_rate(int fps)
+    {
+        var game = Start(fps);
+        foreach (var point in Route) Stroke(game, point);
+        Assert.True(Manager(game).IsGoalReached);
+        Assert.Equal("2", Shown(game));
+        game.RunUntilScene("Level54", 8f);
+    }
+
+    [Fact]
+    public void The_tap_cue_shows_until_the_first_stroke_and_then_fades_for_good()
+    {
+        var game = Start();
+        game.StepSeconds(1f);
+        Assert.True(game.Object("TapCue").ActiveSelf);
+        Stroke(game, new Vector2(-1.8f, 0f)); // into the wall and back to the tee: the cue has done its job
+        game.StepSeconds(StartCue.FadeSeconds);
+        Assert.Null(game.Scene.FindByName("TapCue"));
     }
 
     [Fact]
@@ -105,12 +130,16 @@ public class Level53Tests
     }
 
     [Theory]
-    [InlineData(-1.8f, 0f)]    // up through the lower wall
-    [InlineData(1.8f, 2.0f)]   // diagonally across the wall's end
-    [InlineData(0f, -0.6f)]    // into the post's lane, clipping the lower wall on the way
-    public void A_wall_on_the_way_stops_the_stroke_at_once_and_it_is_not_counted(float x, float y)
+    [InlineData(-1.8f, 0f, 60)]    // up through the lower wall
+    [InlineData(1.8f, 2.0f, 60)]   // diagonally across the wall's end
+    [InlineData(0f, -0.6f, 60)]    // into the post's lane, clipping the lower wall on the way
+    [InlineData(-1.8f, 3.2f, 60)]  // up the left side, across both lanes
+    [InlineData(-1.8f, 3.2f, 5)]   // the same on slow frames, down to the longest frame the clock allows
+    [InlineData(-1.8f, 3.2f, 3)]
+    [InlineData(1.8f, 2.0f, 3)]
+    public void A_wall_on_the_way_stops_the_stroke_at_once_and_it_is_not_counted(float x, float y, int fps)
     {
-        var game = Start();
+        var game = Start(fps);
         game.TapWorld(new Vector2(x, y));
         game.RunUntil(() => !Manager(game).IsMoving, 1.2f, "the wall to stop the stroke");
         AssertNear(Tee, BallAt(game));

@@ -33,6 +33,20 @@ public class Level60Tests
         Assert.Empty(game.Errors);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(5)]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void The_seven_runs_collect_every_coin_at_any_frame_rate(int fps)
+    {
+        var game = new GameHarness("Level60", frameDelta: 1f / fps);
+        game.Step();
+        foreach (var end in Level60Scene.RunEnds) Move(game, end);
+        Assert.Equal(0, CoinsLeft(game));
+        game.RunUntilScene("Level61", 8f);
+    }
+
     [Fact]
     public void A_move_takes_one_second_goes_straight_to_the_tap_and_spins_the_ball()
     {

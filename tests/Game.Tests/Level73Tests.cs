@@ -97,6 +97,17 @@ public class Level73Tests
     }
 
     [Fact]
+    public void The_tilt_cue_shows_until_the_ball_first_rolls_and_then_fades_for_good()
+    {
+        var game = new GameHarness("Level73");
+        Flat(game).StepSeconds(1f);
+        Assert.True(game.Object("TiltCue").ActiveSelf);
+        game.Tilt(new Vector3(0.5f, 0f, -0.85f)).StepSeconds(0.3f);
+        Flat(game).StepSeconds(StartCue.FadeSeconds + 0.1f);
+        Assert.Null(game.Scene.FindByName("TiltCue"));
+    }
+
+    [Fact]
     public void Hearts_collected_stay_collected_after_a_reset()
     {
         var game = new GameHarness("Level73");

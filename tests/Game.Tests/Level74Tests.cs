@@ -23,8 +23,8 @@ public class Level74Tests
             game.PointerMove(Screen());
         }
 
-        /// <summary>Drags round (at most 180 degrees a second) until the board rests near the angle;
-        /// false once the scene has changed.</summary>
+        /// <summary>Drags round (at most 180 degrees a second) until the board rests near the
+        /// angle; false once the scene has changed.</summary>
         public bool TurnTo(float target, float maxSeconds = 10f)
         {
             for (var t = 0f; t < maxSeconds; t += game.FrameDelta)
@@ -33,8 +33,7 @@ public class Level74Tests
                 var error = target - Board.Rotation;
                 var w = Board.AngularVelocity;
                 if (MathF.Abs(error) < 2f && MathF.Abs(w) < 10f) return true;
-                var most = 180f * game.FrameDelta;
-                MoveTo(Phi + Math.Clamp((3f * error - w) * 3f * game.FrameDelta, -most, most));
+                MoveTo(Phi + Math.Clamp(3f * (3f * error - w), -180f, 180f) * game.FrameDelta);
             }
             return game.SceneName == "Level74";
         }
@@ -44,12 +43,12 @@ public class Level74Tests
 
     private static Sprite? HoleSprite(GameHarness game) => game.Get<SpriteRenderer>("Hole").Sprite;
 
-    /// <summary>Puts a ball on the hole (as if it had rolled there) and runs a frame.</summary>
+    /// <summary>Puts a ball on the hole (as if it had rolled there) and runs a physics step.</summary>
     private static void DropOnHole(GameHarness game, string ball)
     {
         var hole = game.Object("Hole").Transform.Position;
         game.Object(ball).Transform.Position = hole;
-        game.Step();
+        game.StepSeconds(0.02f);
     }
 
     [Fact]
@@ -58,25 +57,64 @@ public class Level74Tests
         var game = new GameHarness("Level74");
         game.StepSeconds(0.5f);
         Assert.Equal(3, BallsLeft(game));
-        var finger = new Finger(game);
-        finger.Down();
         var dropped = new List<string>();
         var before = game.Scene.FindAll<Ball>().Select(b => b.SceneObject.Name).ToHashSet();
+        void NoteDrops()
+        {
+            var now = game.Scene.FindAll<Ball>().Select(b => b.SceneObject.Name).ToHashSet();
+            dropped.AddRange(before.Except(now).Order());
+            before = now;
+        }
+        var finger = new Finger(game);
+        finger.Down();
         Assert.True(finger.TurnTo(180f)); // the hole's wall at the bottom
+        NoteDrops();
         for (var k = 0; k < 16 && game.SceneName == "Level74" && BallsLeft(game) > 0; k++)
         {
             // rock the balls back and forth along the wall over the hole
             finger.TurnTo(k % 2 == 0 ? 160f : 200f);
             game.StepSeconds(0.5f);
-            var now = game.Scene.FindAll<Ball>().Select(b => b.SceneObject.Name).ToHashSet();
-            dropped.AddRange(before.Except(now).Order());
-            before = now;
+            NoteDrops();
         }
         Assert.Equal(["Ball1", "Ball2", "Ball3"], dropped);
         Assert.Contains("?? Level 74 Completed!", game.Host.Log.Lines(LogLevel.Information));
         game.RunUntilScene("Level75", 8f);
         Assert.Equal(74, game.Store.Stored["MaxClearedLevel"]);
         Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(-1, 1)]   // clockwise
+    [InlineData(-1, 2)]
+    [InlineData(1, 1)]    // anticlockwise
+    [InlineData(1, 2)]
+    public void Spun_round_fast_by_an_uneven_hand_for_a_minute_no_ball_leaves_the_board_or_sinks_into_its_walls(int way, int seed)
+    {
+        var game = new GameHarness("Level74");
+        game.Step();
+        game.Object("Hole").GetComponent<CircleCollider2D>()!.Enabled = false; // keep every ball in play
+        var random = new Random(seed);
+        var finger = new Finger(game);
+        var board = finger.Board;
+        var inside = Level74Scene.Side / 2f - Level74Scene.WallThickness - Level74Scene.BallRadius + 0.02f;
+        var balls = game.Scene.FindAll<Ball>().Select(b => b.SceneObject).ToList();
+        finger.Down();
+        for (var t = 0f; t < 60f; t += game.FrameDelta)
+        {
+            // 250 to 290 degrees a second, frames of uneven length, and now and then a pointer
+            // update that comes late and catches up.
+            game.FrameDelta = (float)(1.0 / (40 + random.Next(0, 80)));
+            var turn = way * (250f + 40f * (float)random.NextDouble()) * game.FrameDelta;
+            finger.Phi += turn;
+            if (random.NextDouble() < 0.3) game.Step();
+            else finger.MoveTo(finger.Phi);
+            foreach (var ball in balls)
+            {
+                var local = VectorMath.Rotate(ball.Transform.Position.XY() - Level74Scene.BoardCenter, -board.Rotation);
+                Assert.True(MathF.Abs(local.X) <= inside && MathF.Abs(local.Y) <= inside,
+                    $"{ball.Name} at {local} on the board after {t:0.0} s");
+            }
+        }
     }
 
     [Theory]
@@ -91,7 +129,7 @@ public class Level74Tests
         var finger = new Finger(game, from);
         finger.Down();
         finger.MoveTo(to);
-        game.Step(2); // the torque acts in the coming physics step
+        game.StepSeconds(0.03f); // the torque acts in the coming physics step
         var w = finger.Board.AngularVelocity;
         Assert.True(MathF.Sign(w) == MathF.Sign(to - from), $"turning at {w}");
         Assert.InRange(MathF.Abs(w), 0.5f, 20f); // a nudge, never a spin
@@ -144,6 +182,7 @@ public class Level74Tests
         var finger = new Finger(game);
         finger.Down();
         for (var i = 1; i <= 20; i++) finger.MoveTo(-90f + 3f * i);
+        game.StepSeconds(0.03f);
         Assert.Equal(0f, game.Get<Rigidbody2D>("Board").AngularVelocity, 3);
     }
 

@@ -56,16 +56,11 @@ public class Level75Tests
         Assert.False(renderer.UseWorldSpace);
         Assert.Equal(Vector3.Zero, renderer.GetPosition(0));
         Assert.Equal(from, line.Transform.Position.XY(), new Vector2Comparer(0.02f));
-        var points = renderer.GetPositions();
 
         game.PointerUp();
         Assert.False(body.IsKinematic);
         Assert.Null(line.GetComponent<EdgeCollider2D>());
-        var path = line.GetComponent<PolygonCollider2D>()!.Points;
-        var expected = points.Select(p => new Vector2(p.X + 0.05f, p.Y + 0.05f))
-            .Concat(points.Reverse().Select(p => new Vector2(p.X - 0.05f, p.Y - 0.05f))).ToArray();
-        Assert.Equal(expected.Length, path.Length);
-        for (var i = 0; i < path.Length; i++) Assert.Equal(expected[i], path[i], new Vector2Comparer(1e-4f));
+        Assert.NotNull(line.GetComponent<PolygonCollider2D>());
         var y = line.Transform.Position.Y;
         game.Step(20);
         Assert.True(line.Transform.Position.Y < y - 0.1f, "the released line falls");
@@ -79,11 +74,62 @@ public class Level75Tests
         game.TapWorld(new Vector2(0f, -3f));
         var line = Lines(game).Single();
         Assert.Equal(1, line.GetComponent<LineRenderer>()!.PositionCount);
-        Assert.Equal(2, line.GetComponent<PolygonCollider2D>()!.Points.Length);
         Assert.False(line.GetComponent<Rigidbody2D>()!.IsKinematic);
         game.Step(20);
         Assert.True(line.Transform.Position.Y < -3.1f);
         Assert.Empty(game.Errors);
+    }
+
+    /// <summary>The band's half thickness: every stroke becomes a solid band a tenth thick.</summary>
+    private const float Half = 0.05f;
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(45f)]     // up-right, along the diagonal
+    [InlineData(225f)]    // the same diagonal drawn the other way
+    [InlineData(90f)]
+    [InlineData(135f)]
+    [InlineData(-30f)]
+    public void Every_stroke_becomes_a_band_a_tenth_thick_that_lands_on_a_shelf(float degrees)
+    {
+        var game = new GameHarness("Level75");
+        game.Step();
+        var centre = new Vector2(1.5f, -0.8f);
+        var along = new Vector2(MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
+        game.DragWorld(centre - along * 0.3f, centre + along * 0.3f, steps: 6, release: false);
+        var line = Lines(game).Single();
+        var stroke = line.GetComponent<LineRenderer>()!.GetPositions().Select(p => p.XY() + line.Transform.Position.XY()).ToArray();
+        game.PointerUp();
+        var band = line.GetComponent<PolygonCollider2D>()!;
+        for (var i = 1; i < stroke.Length; i++)
+        {
+            var mid = (stroke[i - 1] + stroke[i]) / 2f;
+            var across = Vector2.Normalize(stroke[i] - stroke[i - 1]);
+            across = new Vector2(-across.Y, across.X);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                Assert.True(band.OverlapPoint(mid + side * (Half - 0.01f) * across), $"inside the band at {mid}");
+                Assert.False(band.OverlapPoint(mid + side * (Half + 0.02f) * across), $"outside the band at {mid}");
+            }
+        }
+        game.StepSeconds(2f);
+        Assert.InRange(line.Transform.Position.Y, -2.6f, -1.5f); // on the shelf below, not through it
+    }
+
+    [Fact]
+    public void A_tap_becomes_a_tiny_square_body_that_lands_on_a_shelf()
+    {
+        var game = new GameHarness("Level75");
+        game.Step();
+        game.TapWorld(new Vector2(1.5f, -0.8f));
+        var line = Lines(game).Single();
+        var at = line.Transform.Position.XY();
+        var body = line.GetComponent<PolygonCollider2D>()!;
+        Assert.True(body.OverlapPoint(at + new Vector2(Half - 0.01f, Half - 0.01f)));
+        Assert.True(body.OverlapPoint(at - new Vector2(Half - 0.01f, Half - 0.01f)));
+        Assert.False(body.OverlapPoint(at + new Vector2(Half + 0.02f, 0f)));
+        game.StepSeconds(2f);
+        Assert.InRange(line.Transform.Position.Y, -2.6f, -1.5f);
     }
 
     [Fact]

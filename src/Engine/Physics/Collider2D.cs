@@ -121,6 +121,20 @@ public abstract class Collider2D : Component
     /// <summary>True while this collider touched (or overlapped) the other at the last physics step.</summary>
     public bool IsTouching(Collider2D other) => Host.Physics.IsTouching(this, other);
 
+    /// <summary>Every collider this one would meet if it slid from where it is along a direction,
+    /// nearest first, with how far it gets before touching each (0 for one it overlaps already).
+    /// The colliders of its own object and rigid body are left out.</summary>
+    public List<RaycastHit2D> Cast(Vector2 direction, float distance = float.PositiveInfinity, LayerMask? mask = null) =>
+        Host.Physics.CastCollider(this, direction, distance, mask);
+
+    /// <summary>Every collider this one would meet on its way if its object slid from where it is
+    /// straight to a world point, nearest first (as <see cref="Cast"/>).</summary>
+    public List<RaycastHit2D> CastTo(Vector2 worldPoint, LayerMask? mask = null)
+    {
+        var way = worldPoint - Transform.Position.XY();
+        return way == Vector2.Zero ? new List<RaycastHit2D>() : Cast(way, way.Length(), mask);
+    }
+
     /// <summary>The geometric test, without asking whether the collider is live.</summary>
     internal abstract bool Contains(Vector2 worldPoint);
 

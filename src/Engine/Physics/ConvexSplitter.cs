@@ -9,11 +9,16 @@ namespace Sevens.Engine;
 
 /// <summary>Splits an outline into convex pieces the physics accepts (at most 8 corners, a real
 /// area). The outline is cleaned first (repeated and collinear points dropped); a self-crossing
-/// outline falls back to ear clipping and, failing that, to its convex hull.</summary>
+/// outline falls back to ear clipping and, failing that, to its convex hull. An outline without
+/// area (a point, a line, points on a line) becomes one thin sliver round its points, so that a
+/// body given points never ends up with no shape at all and falls through everything.</summary>
 internal static class ConvexSplitter
 {
     private const int MaxCorners = 8;
     private const float MinArea = 1e-5f;
+
+    /// <summary>Half the thickness of the sliver an outline without area becomes, in world units.</summary>
+    public const float SliverHalfThickness = 0.01f;
 
     public static List<Vector2[]> Split(Vector2[] outline) => Split(outline, Vector2.One);
 
@@ -21,12 +26,12 @@ internal static class ConvexSplitter
     public static List<Vector2[]> Split(Vector2[] outline, Vector2 scale)
     {
         var result = new List<Vector2[]>();
-        var clean = Clean(outline);
-        if (clean.Count < 3) return result;
         var areaScale = MathF.Abs(scale.X * scale.Y);
         if (areaScale < 1e-12f) return result;
+        var clean = Clean(outline);
+        if (clean.Count < 3) return Sliver(outline, scale);
         var vertices = new Vertices(clean.Select(p => new AetherVector2(p.X, p.Y)));
-        if (MathF.Abs(vertices.GetSignedArea()) * areaScale < MinArea) return result;
+        if (MathF.Abs(vertices.GetSignedArea()) * areaScale < MinArea) return Sliver(outline, scale);
         vertices.ForceCounterClockWise();
 
         List<Vertices>? pieces = null;
@@ -42,7 +47,24 @@ internal static class ConvexSplitter
                 if (MathF.Abs(SignedArea(part)) * areaScale < MinArea) continue;
                 result.Add(part);
             }
-        return result;
+        return result.Count > 0 ? result : Sliver(outline, scale);
+    }
+
+    /// <summary>A thin rectangle from one end of the points to the other (a small square round a
+    /// single point); nothing when no point is finite.</summary>
+    private static List<Vector2[]> Sliver(Vector2[] outline, Vector2 scale)
+    {
+        var points = outline.Where(p => float.IsFinite(p.X) && float.IsFinite(p.Y)).ToList();
+        if (points.Count == 0) return [];
+        static Vector2 Farthest(List<Vector2> from, Vector2 p) => from.MaxBy(q => Vector2.DistanceSquared(p, q));
+        var a = Farthest(points, points[0]);
+        var b = Farthest(points, a);
+        var h = SliverHalfThickness / MathF.Max(1e-6f, MathF.Min(MathF.Abs(scale.X), MathF.Abs(scale.Y)));
+        var along = Vector2.DistanceSquared(a, b) > 1e-12f ? Vector2.Normalize(b - a) : Vector2.UnitX;
+        var across = new Vector2(-along.Y, along.X) * h;
+        a -= along * h;
+        b += along * h;
+        return [[a - across, b - across, b + across, a + across]];
     }
 
     private static List<Vertices>? TryPartition(Vertices v, TriangulationAlgorithm algorithm)

@@ -405,8 +405,12 @@ public sealed class PhysicsWorld
             relPos = VectorMath.Rotate(col.Transform.Position.XY() - at.Position.XY(), -at.Rotation);
             relRot = col.Transform.Rotation - at.Rotation;
         }
+        // The pose relative to the body is worked out from world transforms, which carry rounding
+        // noise while the body turns: only a real move rebuilds the shapes, since a rebuilt shape
+        // loses its contacts and whatever rests against it sinks in.
         if (col.FixtureBody != body || col.BuiltShapeVersion != col.ShapeVersion || col.BuiltScale != scale
-            || col.BuiltRelativePosition != relPos || col.BuiltRelativeRotation != relRot)
+            || Vector2.DistanceSquared(col.BuiltRelativePosition, relPos) > RelativePoseTolerance * RelativePoseTolerance
+            || MathF.Abs(Mathf.DeltaAngle(col.BuiltRelativeRotation, relRot)) > RelativePoseTolerance)
         {
             BuildFixtures(col, body, anchorObject.Transform);
             col.BuiltShapeVersion = col.ShapeVersion;
@@ -429,6 +433,9 @@ public sealed class PhysicsWorld
             col.AppliedFilterVersion = filterVersion;
         }
     }
+
+    /// <summary>Moves of a collider against its body smaller than this (units, degrees) are rounding.</summary>
+    private const float RelativePoseTolerance = 1e-4f;
 
     private void BuildFixtures(Collider2D col, Body body, Transform anchor)
     {
@@ -486,12 +493,21 @@ public sealed class PhysicsWorld
             if (rb.BodyType == RigidbodyType2D.Dynamic)
             {
                 if (rb.PendingForce != Vector2.Zero) b.ApplyForce(ToAether(rb.PendingForce));
-                if (rb.PendingTorque != 0f) b.ApplyTorque(rb.PendingTorque);
+                if (rb.PendingTorque != 0f)
+                {
+                    // A body with a turn limit takes its torque as a change of speed now, so the
+                    // limit holds through the whole step.
+                    var centralInertia = b.Inertia - b.Mass * b.LocalCenter.LengthSquared();
+                    if (float.IsFinite(rb.MaxAngularVelocity) && centralInertia > 0f && !b.FixedRotation)
+                        b.AngularVelocity += rb.PendingTorque * dt / centralInertia;
+                    else b.ApplyTorque(rb.PendingTorque);
+                }
                 if (rb.GravityScale != 1f && rb.GravityScale != 0f && b.Awake)
                     b.LinearVelocity = ToAether(v + gravity * rb.GravityScale * dt);
             }
             rb.PendingForce = Vector2.Zero;
             rb.PendingTorque = 0f;
+            LimitTurn(rb);
             if (rb.PendingMove is Vector2 target && rb.BodyType != RigidbodyType2D.Static)
                 b.LinearVelocity = ToAether((target - ToNumerics(b.Position)) / dt);
             if (rb.PendingRotation is float deg && rb.BodyType != RigidbodyType2D.Static)
@@ -507,6 +523,13 @@ public sealed class PhysicsWorld
             }
         }
         return frozen;
+    }
+
+    private static void LimitTurn(Rigidbody2D rb)
+    {
+        var limit = rb.MaxAngularVelocity * Mathf.Deg2Rad;
+        var b = rb.Body!;
+        if (MathF.Abs(b.AngularVelocity) > limit) b.AngularVelocity = MathF.CopySign(limit, b.AngularVelocity);
     }
 
     private void FinishBodies(float dt, List<Frozen> frozen)
@@ -539,6 +562,7 @@ public sealed class PhysicsWorld
                 rb.PendingRotation = null;
             }
             if (rb.BodyType == RigidbodyType2D.Static) continue;
+            LimitTurn(rb);
             var t = rb.Transform;
             var pos = ToNumerics(b.Position);
             var rot = b.Rotation * Mathf.Rad2Deg;
@@ -819,6 +843,170 @@ public sealed class PhysicsWorld
 
     public Collider2D? OverlapCircle(Vector2 center, float radius, LayerMask? mask = null) =>
         OverlapCircleAll(center, radius, mask).FirstOrDefault();
+
+    /// <summary>Every collider a box meets when it is slid along a direction, nearest first. Each
+    /// hit's distance is how far the box travels before it first touches that collider (0 for one
+    /// it overlaps already); polygons carry the physics' thin skin (0.01), as in every overlap
+    /// test, so a box that has travelled less than the distance overlaps nothing of the hit.</summary>
+    public List<RaycastHit2D> BoxCastAll(Vector2 origin, Vector2 size, float angle, Vector2 direction, float distance = float.PositiveInfinity, LayerMask? mask = null)
+    {
+        var h = new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)) / 2f;
+        if (h.X < 1e-6f || h.Y < 1e-6f) return CircleCastAll(origin, 0f, direction, distance, mask);
+        var v = new Vertices(new[] { new AetherVector2(-h.X, -h.Y), new AetherVector2(h.X, -h.Y), new AetherVector2(h.X, h.Y), new AetherVector2(-h.X, h.Y) });
+        return CastShape(new PolygonShape(v, 1f), new AetherTransform(ToAether(origin), angle * Mathf.Deg2Rad), direction, distance, mask);
+    }
+
+    /// <summary>The first collider the sliding box meets, or a miss.</summary>
+    public RaycastHit2D BoxCast(Vector2 origin, Vector2 size, float angle, Vector2 direction, float distance = float.PositiveInfinity, LayerMask? mask = null)
+    {
+        var all = BoxCastAll(origin, size, angle, direction, distance, mask);
+        return all.Count > 0 ? all[0] : default;
+    }
+
+    /// <summary>Every collider a circle meets when it is slid along a direction, nearest first (as
+    /// <see cref="BoxCastAll"/>).</summary>
+    public List<RaycastHit2D> CircleCastAll(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, LayerMask? mask = null) =>
+        CastShape(new CircleShape(MathF.Max(radius, 1e-6f), 1f), new AetherTransform(ToAether(origin), 0f), direction, distance, mask);
+
+    /// <summary>The first collider the sliding circle meets, or a miss.</summary>
+    public RaycastHit2D CircleCast(Vector2 origin, float radius, Vector2 direction, float distance = float.PositiveInfinity, LayerMask? mask = null)
+    {
+        var all = CircleCastAll(origin, radius, direction, distance, mask);
+        return all.Count > 0 ? all[0] : default;
+    }
+
+    /// <summary>How far short of a collider a sliding box stops, so that it then overlaps nothing.</summary>
+    public const float SlideClearance = 0.001f;
+
+    /// <summary>Where a box sliding straight from one place towards another comes to rest: at the
+    /// target, or just short of the first collider on the way that is not part of
+    /// <paramref name="mover"/> (then <paramref name="blocked"/> is set). However far the target,
+    /// the box never passes through anything.</summary>
+    public Vector2 SlideBox(Vector2 from, Vector2 to, Vector2 size, LayerMask? mask, SceneObject? mover, out bool blocked)
+    {
+        blocked = false;
+        var way = to - from;
+        var length = way.Length();
+        if (!(length > 0f)) return to;
+        // A touch just beyond the target stops the box too, so that it never comes to rest touching.
+        foreach (var hit in BoxCastAll(from, size, 0f, way, length + SlideClearance, mask))
+        {
+            if (mover != null && hit.SceneObject == mover) continue;
+            blocked = true;
+            return from + way / length * MathF.Min(length, MathF.Max(0f, hit.Distance - SlideClearance));
+        }
+        return to;
+    }
+
+    /// <summary>Closer than this (skins included) counts as touching.</summary>
+    private const float CastTolerance = 1e-4f;
+
+    private List<RaycastHit2D> CastShape(Shape shape, AetherTransform xf, Vector2 direction, float distance, LayerMask? mask)
+    {
+        SyncTransforms();
+        return CastShapes([(shape, xf)], direction, distance, mask, null);
+    }
+
+    /// <summary>Every collider the collider's own shape would meet if it slid from where it is
+    /// along a direction, nearest first (as <see cref="BoxCastAll"/>). The colliders of its own
+    /// object and rigid body are left out.</summary>
+    internal List<RaycastHit2D> CastCollider(Collider2D col, Vector2 direction, float distance, LayerMask? mask)
+    {
+        SyncTransforms();
+        if (!col.IsLive || col.FixtureBody == null) return new List<RaycastHit2D>();
+        var xf = col.FixtureBody.GetTransform();
+        var shapes = col.Fixtures.Select(f => (f.Shape, xf)).ToList();
+        return CastShapes(shapes, direction, distance, mask, c => c.SceneObject == col.SceneObject || c.FixtureBody == col.FixtureBody);
+    }
+
+    private List<RaycastHit2D> CastShapes(List<(Shape Shape, AetherTransform Xf)> shapes, Vector2 direction, float distance, LayerMask? mask, Func<Collider2D, bool>? own)
+    {
+        var hits = new List<RaycastHit2D>();
+        var dir = direction.NormalizedOrZero();
+        if (dir == Vector2.Zero || !(distance >= 0f)) return hits;
+        var m = mask ?? LayerMask.DefaultQuery;
+        var length = float.IsFinite(distance) ? distance : 1e5f;
+        var move = ToAether(dir * length);
+        var shift = ToNumerics(move);
+        var best = new Dictionary<Collider2D, RaycastHit2D>();
+        foreach (var (shape, xf) in shapes)
+            for (var childA = 0; childA < shape.ChildCount; childA++)
+            {
+                var xfA = xf;
+                shape.ComputeAABB(out var from, ref xfA, childA);
+                var lo = ToNumerics(from.LowerBound);
+                var hi = ToNumerics(from.UpperBound);
+                var swept = new AABB(ToAether(Vector2.Min(lo, lo + shift)), ToAether(Vector2.Max(hi, hi + shift)));
+                var proxyA = new DistanceProxy(shape, childA);
+                world.QueryAABB(f =>
+                {
+                    if (f.Tag is not Collider2D col || !m.Contains(col.SceneObject.Layer) || (own != null && own(col))) return true;
+                    var xfB = f.Body.GetTransform();
+                    for (var child = 0; child < f.Shape.ChildCount; child++)
+                    {
+                        if (!TimeOfContact(proxyA, xfA, move, new DistanceProxy(f.Shape, child), xfB, shape.Radius + f.Shape.Radius, out var t, out var point, out var normal)) continue;
+                        if (best.TryGetValue(col, out var old) && old.Fraction <= t) continue;
+                        if (t == 0f) normal = -dir;
+                        best[col] = new RaycastHit2D(col, point, normal, t * length, t);
+                    }
+                    return true;
+                }, ref swept);
+            }
+        hits.AddRange(best.Values.OrderBy(h => h.Fraction).ThenBy(h => h.Collider!.Serial));
+        return hits;
+    }
+
+    /// <summary>How deep two shapes may overlap at the start of a cast and still count as merely
+    /// touching (the physics' own resting overlap).</summary>
+    private const float TouchDepth = 0.005f;
+
+    /// <summary>True when shapes that merely touch at the start move apart: leaving a touch is
+    /// free. Shapes that overlap deeper are met at once, whichever way the cast goes.</summary>
+    private static bool Separating(DistanceInput input, AetherVector2 move, float radii)
+    {
+        input.UseRadii = false;
+        var cache = new SimplexCache();
+        Distance.ComputeDistance(out var core, out cache, input);
+        if (core.Distance <= 1e-6f || core.Distance < radii - TouchDepth) return false;
+        var towards = ToNumerics(core.PointB - core.PointA) / core.Distance;
+        return Vector2.Dot(ToNumerics(move), towards) <= 0f;
+    }
+
+    /// <summary>The first moment (as a fraction of the move) at which shape A, translated along
+    /// <paramref name="move"/>, touches shape B. The gap between two convex shapes shrinks as a
+    /// convex function of the translation, so stepping to where its tangent reaches 0 never steps
+    /// past the contact.</summary>
+    private static bool TimeOfContact(DistanceProxy a, AetherTransform xfA, AetherVector2 move, DistanceProxy b, AetherTransform xfB, float radii,
+        out float t, out Vector2 point, out Vector2 normal)
+    {
+        t = 0f;
+        point = ToNumerics(xfA.p);
+        normal = Vector2.Zero;
+        var input = new DistanceInput { ProxyA = a, ProxyB = b, TransformB = xfB, UseRadii = true };
+        for (var iteration = 0; iteration < 40; iteration++)
+        {
+            input.TransformA = new AetherTransform(xfA.p + move * t, xfA.q);
+            var cache = new SimplexCache();
+            Distance.ComputeDistance(out var output, out cache, input);
+            var pa = ToNumerics(output.PointA);
+            var pb = ToNumerics(output.PointB);
+            if (output.Distance <= CastTolerance)
+            {
+                point = (pa + pb) / 2f;
+                if (iteration == 0 && Separating(input, move, radii)) return false;
+                return true;
+            }
+            var towards = (pb - pa).NormalizedOrZero();
+            normal = -towards;
+            var closing = Vector2.Dot(ToNumerics(move), towards);
+            if (closing <= 1e-9f) return false;
+            t += output.Distance / closing;
+            if (t > 1f) return false;
+        }
+        // Still closing in after many steps: a grazing touch, counted as one.
+        point = ToNumerics(xfA.p + move * t);
+        return true;
+    }
 
     private List<Collider2D> OverlapShape(Shape shape, AetherTransform xf, LayerMask? mask)
     {

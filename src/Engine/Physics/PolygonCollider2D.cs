@@ -6,37 +6,71 @@ using Vector2 = System.Numerics.Vector2;
 
 namespace Sevens.Engine;
 
-/// <summary>A closed outline in local units. The physics gets it split into convex pieces; awkward
-/// outlines (a point, a line, collinear or self-crossing paths) never fail: they give fewer pieces
-/// or none.</summary>
+/// <summary>One or more closed outlines in local units, solid wherever any of them is. The physics
+/// gets each split into convex pieces; awkward outlines (a point, a line, collinear or self-crossing
+/// paths) never fail: an outline without area becomes a thin sliver along it, so a body that has
+/// points always has a shape.</summary>
 public sealed class PolygonCollider2D : Collider2D
 {
-    private Vector2[] points = [new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)];
+    private List<Vector2[]> paths = [[new(-0.5f, -0.5f), new(0.5f, -0.5f), new(0.5f, 0.5f), new(-0.5f, 0.5f)]];
 
-    /// <summary>The outline (a copy; set a new array to change it).</summary>
+    /// <summary>The first outline (a copy; set a new array to make it the only one).</summary>
     public Vector2[] Points
     {
-        get => (Vector2[])points.Clone();
+        get => paths.Count > 0 ? (Vector2[])paths[0].Clone() : [];
         set => SetPath(value);
     }
 
-    public int PointCount => points.Length;
+    /// <summary>Points of all the outlines together.</summary>
+    public int PointCount => paths.Sum(p => p.Length);
 
-    /// <summary>Replaces the outline; a null path clears it.</summary>
+    /// <summary>How many outlines there are; new ones start empty.</summary>
+    public int PathCount
+    {
+        get => paths.Count;
+        set
+        {
+            var count = Math.Max(0, value);
+            while (paths.Count > count) paths.RemoveAt(paths.Count - 1);
+            while (paths.Count < count) paths.Add([]);
+            MarkShapeChanged();
+        }
+    }
+
+    /// <summary>Makes this outline the only one; a null path clears them all.</summary>
     public void SetPath(IEnumerable<Vector2>? path)
     {
-        points = path?.ToArray() ?? [];
+        paths = path == null ? [] : [path.ToArray()];
         MarkShapeChanged();
     }
 
+    /// <summary>Replaces one of the outlines (index below <see cref="PathCount"/>).</summary>
+    public void SetPath(int index, IEnumerable<Vector2>? path)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(index, paths.Count);
+        paths[index] = path?.ToArray() ?? [];
+        MarkShapeChanged();
+    }
+
+    /// <summary>One of the outlines (a copy).</summary>
+    public Vector2[] GetPath(int index) => (Vector2[])paths[index].Clone();
+
     /// <summary>The convex pieces the physics uses, in local units (for tests and debugging).</summary>
-    public List<Vector2[]> ConvexPieces() => ConvexSplitter.Split(points.Select(p => p + Offset).ToArray());
+    public List<Vector2[]> ConvexPieces() => paths.SelectMany(p => ConvexSplitter.Split(p.Select(q => q + Offset).ToArray())).ToList();
 
     internal override bool Contains(Vector2 worldPoint)
     {
-        if (points.Length < 3) return false;
         var p = LocalOf(worldPoint) - Offset;
-        // Even-odd rule on the outline as given, so a crossing path still answers sensibly.
+        foreach (var path in paths)
+            if (Inside(path, p)) return true;
+        return false;
+    }
+
+    /// <summary>Even-odd rule on one outline as given, so a crossing path still answers sensibly.</summary>
+    private static bool Inside(Vector2[] points, Vector2 p)
+    {
+        if (points.Length < 3) return false;
         var inside = false;
         for (int i = 0, j = points.Length - 1; i < points.Length; j = i++)
         {
@@ -47,22 +81,25 @@ public sealed class PolygonCollider2D : Collider2D
         return inside;
     }
 
-    internal override List<Vector2> WorldOutline() => points.Select(p => WorldOf(p + Offset)).ToList();
+    internal override List<Vector2> WorldOutline() => paths.SelectMany(path => path.Select(p => WorldOf(p + Offset))).ToList();
 
     internal override void BuildShapes(List<Shape> into, Func<Vector2, AetherVector2> toBody, Vector2 scale)
     {
-        var local = points.Select(p => p + Offset).ToArray();
-        foreach (var piece in ConvexSplitter.Split(local, scale))
+        foreach (var path in paths)
         {
-            var v = new Vertices(piece.Select(toBody));
-            if (v.IsCounterClockWise() == false) v.ForceCounterClockWise();
-            try
+            var local = path.Select(p => p + Offset).ToArray();
+            foreach (var piece in ConvexSplitter.Split(local, scale))
             {
-                into.Add(new PolygonShape(v, 1f));
-            }
-            catch (Exception)
-            {
-                // A sliver the physics refuses: the rest of the outline still collides.
+                var v = new Vertices(piece.Select(toBody));
+                if (v.IsCounterClockWise() == false) v.ForceCounterClockWise();
+                try
+                {
+                    into.Add(new PolygonShape(v, 1f));
+                }
+                catch (Exception)
+                {
+                    // A sliver the physics refuses: the rest of the outline still collides.
+                }
             }
         }
     }

@@ -90,6 +90,16 @@ public sealed class Rigidbody2D : Component
         set => Constraints = value ? constraints | RigidbodyConstraints2D.FreezeRotation : constraints & ~RigidbodyConstraints2D.FreezeRotation;
     }
 
+    private float maxAngularVelocity = float.PositiveInfinity;
+
+    /// <summary>The fastest the body may turn, in degrees per second either way (no limit unless
+    /// set): torques and knocks beyond it are lost.</summary>
+    public float MaxAngularVelocity
+    {
+        get => maxAngularVelocity;
+        set => maxAngularVelocity = float.IsNaN(value) ? float.PositiveInfinity : MathF.Abs(value);
+    }
+
     /// <summary>A body that is not simulated has no contacts and does not move.</summary>
     public bool Simulated
     {

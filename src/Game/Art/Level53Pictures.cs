@@ -56,9 +56,9 @@ public static class Level53Pictures
         using var dimple = Painter.Fill(Color.FromHex("#AEB6C8").WithAlpha(0.8f));
         foreach (var (x, y) in new[] { (64f, 30f), (40f, 54f), (88f, 54f), (64f, 64f), (46f, 86f), (82f, 86f), (64f, 100f), (28f, 78f), (100f, 78f) })
             c.DrawCircle(x, y, 5f, dimple);
-        // the spin shows on this stripe
+        // a printed stripe straight across the ball shows it spin
         using var seam = Painter.Stroke(Palette.Coral, 6);
-        c.DrawArc(new SKRect(22, 22, 106, 106), 200, 70, false, seam);
+        c.DrawLine(34, 80, 94, 48, seam);
     }, pixelsPerUnit: 128f);
 
     /// <summary>The hole with its flag: one world unit across at 128 pixels per unit, pivot at the hole.</summary>
@@ -81,13 +81,56 @@ public static class Level53Pictures
         Painter.CenteredText(c, "7", 88, 19, 22, Color.White);
     }, pixelsPerUnit: 128f);
 
-    /// <summary>The tee: a pale ring where the ball starts every try.</summary>
+    /// <summary>The tee: a pale mat where the ball starts every try.</summary>
     public static Sprite Tee => Painter.Sprite("l53/tee", 128, 128, c =>
     {
-        using var ring = Painter.Stroke(Color.White.WithAlpha(0.7f), 7);
-        ring.PathEffect = SKPathEffect.CreateDash([16, 10], 0);
-        c.DrawCircle(64, 64, 52, ring);
+        using var mat = Painter.Fill(Color.White.WithAlpha(0.28f));
+        c.DrawCircle(64, 64, 54, mat);
+        using var rim = Painter.Stroke(Color.White.WithAlpha(0.55f), 4);
+        c.DrawCircle(64, 64, 54, rim);
     }, pixelsPerUnit: 128f);
+
+    /// <summary>Pixels per world unit of <see cref="TapCue"/>.</summary>
+    public const float TapCuePixelsPerUnit = 200f;
+
+    /// <summary>Height of <see cref="TapCue"/>'s track above its bottom edge, in its pixels.</summary>
+    public const float TapCueTrackY = 140f;
+
+    /// <summary>How to play, drawn on the grass beside the tee: a dotted track running straight
+    /// from the ball to the spot a finger taps. Its left edge goes at the ball's right side.</summary>
+    public static Sprite TapCue => Painter.Sprite("l53/tap-cue", 440, 240, c =>
+    {
+        const float y = 240f - TapCueTrackY;
+        using var dot = Painter.Fill(Color.White.WithAlpha(0.95f));
+        for (var x = 16f; x <= 226f; x += 26f) c.DrawCircle(x, y, 7.5f, dot);
+        using (var b = new SKPathBuilder())
+        {
+            b.MoveTo(244, y - 20);
+            b.LineTo(280, y);
+            b.LineTo(244, y + 20);
+            b.Close();
+            using var head = b.Detach();
+            c.DrawPath(head, dot);
+        }
+        // the tapped spot, with the ripples of the tap round it
+        const float tx = 352f;
+        using var ripple = Painter.Stroke(Color.White.WithAlpha(0.95f), 7);
+        c.DrawCircle(tx, y, 24, ripple);
+        using var outer = Painter.Stroke(Color.White.WithAlpha(0.6f), 6);
+        c.DrawCircle(tx, y, 46, outer);
+        // a hand whose fingertip rests on the spot
+        using var skin = Painter.Fill(Palette.Paper);
+        using var line = Painter.Stroke(Palette.Ink, 6);
+        var finger = new SKRect(tx - 16, y - 4, tx + 14, y + 94);
+        var fist = new SKRect(tx - 22, y + 62, tx + 50, y + 124);
+        c.DrawRoundRect(fist, 24, 24, skin);
+        c.DrawRoundRect(fist, 24, 24, line);
+        c.DrawRoundRect(finger, 15, 15, skin);
+        c.DrawRoundRect(finger, 15, 15, line);
+        using var knuckle = Painter.Stroke(Palette.Ink.WithAlpha(0.55f), 5);
+        c.DrawLine(tx + 20, y + 82, tx + 20, y + 104, knuckle);
+        c.DrawLine(tx + 35, y + 84, tx + 35, y + 104, knuckle);
+    }, pixelsPerUnit: TapCuePixelsPerUnit);
 
     /// <summary>The small golf ball beside the stroke count.</summary>
     public static Sprite StrokeIcon => Painter.Sprite("l53/stroke-icon", 128, 128, c =>

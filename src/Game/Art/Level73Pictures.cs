@@ -43,13 +43,53 @@ public static class Level73Pictures
         c.DrawRoundRect(new SKRect(body.Left + r * 0.6f, body.Top + bh * 0.15f, body.Right - r * 0.6f, body.Top + bh * 0.38f), bh * 0.1f, bh * 0.1f, light);
     }, pixelsPerUnit: 128f);
 
-    /// <summary>The start pad under the ball: a pale ring with a small flag, one unit across.</summary>
+    /// <summary>The start pad under the ball: a pale mat with a soft rim, one unit across.</summary>
     public static Sprite StartPad => Painter.Sprite("l73/start", 128, 128, c =>
     {
-        using var ring = Painter.Stroke(Color.White.WithAlpha(0.85f), 8f);
-        ring.PathEffect = SKPathEffect.CreateDash([14f, 10f], 0f);
-        c.DrawCircle(64, 64, 52, ring);
-        using var fill = Painter.Fill(Color.White.WithAlpha(0.35f));
-        c.DrawCircle(64, 64, 48, fill);
+        using var fill = Painter.Fill(Color.White.WithAlpha(0.4f));
+        c.DrawCircle(64, 64, 54, fill);
+        using var rim = Painter.Stroke(Color.White.WithAlpha(0.8f), 5f);
+        c.DrawCircle(64, 64, 54, rim);
     }, pixelsPerUnit: 128f);
+
+    /// <summary>Pixels per world unit of <see cref="TiltCue"/>.</summary>
+    public const float TiltCuePixelsPerUnit = 250f;
+
+    /// <summary>How to play, drawn on the felt beside the start: a phone rocking from side to side
+    /// under a curved two-way arrow, its ball rolled down to the low side.</summary>
+    public static Sprite TiltCue => Painter.Sprite("l73/tilt-cue", 280, 260, c =>
+    {
+        const float cx = 140f, cy = 150f;
+        using var arrow = Painter.Stroke(Palette.InkSoft, 8f);
+        var arc = new SKRect(cx - 112, cy - 112, cx + 112, cy + 112);
+        c.DrawArc(arc, 222, 96, false, arrow);
+        using var tip = Painter.Fill(Palette.InkSoft);
+        foreach (var (angle, turn) in new[] { (222f, -1f), (318f, 1f) })
+        {
+            var a = angle * MathF.PI / 180f;
+            var end = new SKPoint(cx + 112 * MathF.Cos(a), cy + 112 * MathF.Sin(a));
+            var along = new SKPoint(-MathF.Sin(a) * turn, MathF.Cos(a) * turn);
+            var out1 = new SKPoint(MathF.Cos(a), MathF.Sin(a));
+            using var b = new SKPathBuilder();
+            b.MoveTo(end.X + along.X * 22, end.Y + along.Y * 22);
+            b.LineTo(end.X + out1.X * 15 - along.X * 4, end.Y + out1.Y * 15 - along.Y * 4);
+            b.LineTo(end.X - out1.X * 15 - along.X * 4, end.Y - out1.Y * 15 - along.Y * 4);
+            b.Close();
+            using var head = b.Detach();
+            c.DrawPath(head, tip);
+        }
+        c.Save();
+        c.RotateDegrees(16f, cx, cy);
+        var body = new SKRect(cx - 50, cy - 86, cx + 50, cy + 86);
+        Painter.Shadowed(c, body, 20, Palette.Ink, 6f);
+        using var screen = Painter.Fill(Color.FromHex("#DDF3EA"));
+        c.DrawRoundRect(new SKRect(cx - 40, cy - 72, cx + 40, cy + 66), 10, 10, screen);
+        using var button = Painter.Fill(Palette.InkSoft);
+        c.DrawCircle(cx, cy + 77, 4.5f, button);
+        using var ball = Painter.Fill(Palette.Sky);
+        c.DrawCircle(cx + 22, cy + 40, 15, ball);
+        using var shine = Painter.Fill(Color.White.WithAlpha(0.7f));
+        c.DrawCircle(cx + 17, cy + 35, 5, shine);
+        c.Restore();
+    }, pixelsPerUnit: TiltCuePixelsPerUnit);
 }

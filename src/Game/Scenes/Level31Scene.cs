@@ -190,8 +190,9 @@ public sealed class Level31Scene : SceneBuilder
         var top = LotOrigin.Y + inside;
         var exitLow = bottom + ExitRow * Cell;
         var exitHigh = exitLow + Cell;
-        // Kerbs: what shows is a thin strip; the collider reaches further out so that no quick drag
-        // can carry a car over it. The top one stays short of the pond above.
+        // Kerbs: what shows is a thin strip; the collider reaches further out, beyond the lot (the
+        // cars slide, so they stop at its inner face however fast they are flicked). The top one
+        // stays short of the pond above.
         Wall(scene, "KerbTop", new Rect(left - Kerb, top, inside + 2 * Kerb, Kerb), new Vector2(0f, 0.2f));
         Wall(scene, "KerbBottom", new Rect(left - Kerb, bottom - Kerb, inside + 2 * Kerb, Kerb), new Vector2(0f, -1f));
         Wall(scene, "KerbLeft", new Rect(left - Kerb, bottom, Kerb, inside), new Vector2(-1f, 0f));

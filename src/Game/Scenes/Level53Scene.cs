@@ -113,6 +113,24 @@ public sealed class Level53Scene : SceneBuilder
             c.IsTrigger = true;
         });
 
+        // How to play, beside the tee until the first stroke: tap a spot, the ball rolls straight there.
+        var cue = scene.CreateObject("TapCue");
+        var cueSize = new Vector2(440f, 240f) / Level53Pictures.TapCuePixelsPerUnit;
+        var cueLeft = TeePosition.X + BallRadius + 0.1f;
+        var cueBottom = TeePosition.Y - Level53Pictures.TapCueTrackY / Level53Pictures.TapCuePixelsPerUnit;
+        cue.Transform.Position = new Vector3(cueLeft + cueSize.X / 2f, cueBottom + cueSize.Y / 2f, 1f);
+        var cuePicture = cue.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = Level53Pictures.TapCue;
+            r.DrawSize = cueSize;
+            r.SortingOrder = -3;
+        });
+        cue.AddComponent<StartCue>(s =>
+        {
+            s.ball = ball;
+            s.picture = cuePicture;
+        });
+
         var canvas = UiKit.Canvas(scene);
         UiKit.Image(canvas, "ScoreCard", Pictures.Pill(Palette.Paper, 640, 160), new Vector2(0, -862), new Vector2(600, 150));
         UiKit.Image(canvas, "ScoreIcon", Level53Pictures.StrokeIcon, new Vector2(-205, -858), new Vector2(84, 84));

@@ -18,6 +18,9 @@ public sealed class Level73Scene : SceneBuilder
 
     public static readonly Vector2 BallStart = new(-1.95f, -3.0f);
 
+    /// <summary>Where the tilt cue stands from the start: in the first lane, short of its block.</summary>
+    public static readonly Vector2 TiltCueOffset = new(1.0f, 0.05f);
+
     /// <summary>The hearts, in the order the lanes reach them.</summary>
     public static readonly Vector2[] Hearts =
     [
@@ -105,6 +108,21 @@ public sealed class Level73Scene : SceneBuilder
         {
             a.Clip = Level22Sounds.Heart;
             a.Volume = 0.7f;
+        });
+
+        // How to play, beside the start until the ball first rolls: tilt the phone.
+        var cue = scene.CreateObject("TiltCue");
+        cue.Transform.Position = new Vector3(BallStart + TiltCueOffset, 2f);
+        var cuePicture = cue.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = Level73Pictures.TiltCue;
+            r.DrawSize = new Vector2(280f, 260f) / Level73Pictures.TiltCuePixelsPerUnit;
+            r.SortingOrder = -9;
+        });
+        cue.AddComponent<StartCue>(s =>
+        {
+            s.ball = ball;
+            s.picture = cuePicture;
         });
 
         var canvas = UiKit.Canvas(scene);

@@ -14,8 +14,13 @@ public sealed class Level74Scene : SceneBuilder
 
     /// <summary>Outer side of the board and thickness of its walls.</summary>
     public const float Side = 3.9f;
-    private const float WallThickness = 0.22f;
+    public const float WallThickness = 0.22f;
     public const float BallRadius = 0.3f;
+
+    /// <summary>The fastest the board turns, in degrees per second, however fast the finger goes
+    /// round: the balls pressed on its walls by a faster spin would sink into them and could
+    /// slip out through them.</summary>
+    public const float MaxTurnSpeed = 120f;
 
     public override void Build(Scene scene)
     {
@@ -34,6 +39,7 @@ public sealed class Level74Scene : SceneBuilder
             b.GravityScale = 0f;
             b.Mass = 30f;
             b.AngularDrag = 3f;
+            b.MaxAngularVelocity = MaxTurnSpeed;
             b.Constraints = RigidbodyConstraints2D.FreezePositionX | RigidbodyConstraints2D.FreezePositionY;
         });
 

@@ -4,8 +4,9 @@ using Sevens.Engine;
 namespace Sevens.Game;
 
 /// <summary>A car of the level 31 parking lot that slides along one axis while dragged. The first
-/// time its place would overlap something on <see cref="collisionMask"/> it stops following the
-/// finger until the next press; on release it stands at the last free place it reached.</summary>
+/// time its way meets something on <see cref="collisionMask"/> it stops there, however far the
+/// finger went in that frame, and no longer follows the finger until the next press; on release
+/// it stands at the last free place it reached.</summary>
 public sealed class CarController : Component
 {
     public bool isHorizontal;
@@ -31,13 +32,17 @@ public sealed class CarController : Component
         var target = isHorizontal
             ? new Vector3(pointer.X + offset.X, startPosition.Y, pointer.Z + offset.Z)
             : new Vector3(startPosition.X, pointer.Y + offset.Y, pointer.Z + offset.Z);
-        if (CheckCollision(target))
+        // The car slides there, so it stops at the first thing on the way, not only at the goal.
+        var box = GetComponent<BoxCollider2D>();
+        var blocked = false;
+        if (box != null)
         {
-            isColliding = true;
-            return;
+            var reached = Host.Physics.SlideBox(Transform.Position.XY(), target.XY(), box.Bounds.Size, collisionMask, SceneObject, out blocked);
+            target = new Vector3(reached, target.Z);
         }
         Transform.Position = target;
         lastValidPosition = target;
+        if (blocked || CheckCollision(target)) isColliding = true;
     }
 
     protected override void OnMouseUp() => Transform.Position = lastValidPosition;

@@ -3,8 +3,8 @@ using Sevens.Engine;
 
 namespace Sevens.Game;
 
-/// <summary>A simple parking-lot car that slides left and right while dragged; a frame whose place
-/// would overlap another collider is skipped, and the car follows again once the place is free.</summary>
+/// <summary>A simple parking-lot car that slides left and right while dragged, up to
+/// whatever is in its way and waits there, following again once the finger leads to a free place.</summary>
 public sealed class HorizontalCar : Component
 {
     private Vector3 offset;
@@ -21,6 +21,11 @@ public sealed class HorizontalCar : Component
         if (!isDragging) return;
         var pointer = GetMouseWorldPosition();
         var target = new Vector3(pointer.X + offset.X, Transform.Position.Y, pointer.Z + offset.Z);
+        // Slid there, not set down there: a finger that got past a blocker in one frame does not
+        // carry the car through it.
+        var box = GetComponent<BoxCollider2D>();
+        if (box != null)
+            target = new Vector3(Host.Physics.SlideBox(Transform.Position.XY(), target.XY(), box.Size, LayerMask.DefaultQuery, SceneObject, out _), target.Z);
         if (!CheckCollision(target)) Transform.Position = target;
     }
 

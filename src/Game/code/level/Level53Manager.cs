@@ -66,15 +66,31 @@ public sealed class Level53Manager : Component
         {
             elapsed += Time.DeltaTime;
             var t = Math.Clamp(elapsed / duration, 0f, 1f);
-            ball.Transform.Position = start + (targetPosition - start) * t;
+            if (!RollTo(start + (targetPosition - start) * t)) yield break;
             ball.Transform.Rotate(ballRotationSpeed * Time.DeltaTime);
             yield return Wait.NextFrame;
         }
-        ball.Transform.Position = targetPosition;
+        if (!RollTo(targetPosition)) yield break;
         currentScore -= 1;
         moveRoutine = null;
         UpdateScoreText();
         isMoving = false;
+    }
+
+    /// <summary>Moves the ball to the next place of the stroke, meeting on the way every goal and
+    /// wall it passes, so that a long frame never carries it through one. False when a wall on the
+    /// way ended the stroke.</summary>
+    private bool RollTo(Vector3 next)
+    {
+        var shape = ball!.GetComponent<Collider2D>();
+        if (shape != null)
+            foreach (var hit in shape.CastTo(next.XY(), LayerMask.Everything))
+            {
+                Touch(hit.Collider!);
+                if (!isMoving) return false;
+            }
+        ball.Transform.Position = next;
+        return true;
     }
 
     private void UpdateScoreText()
@@ -114,7 +130,9 @@ public sealed class Level53Manager : Component
         if (successHandler != null) successHandler.HandleSuccess(53);
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    protected override void OnTriggerEnter2D(Collider2D other) => Touch(other);
+
+    private void Touch(Collider2D other)
     {
         if (other.Tag == "Goal")
         {

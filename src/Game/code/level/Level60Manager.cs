@@ -68,18 +68,29 @@ public sealed class Level60Manager : Component
         {
             elapsed += Time.DeltaTime;
             var t = Math.Clamp(elapsed / duration, 0f, 1f);
-            ball.Transform.Position = start + (targetPosition - start) * t;
+            RollTo(start + (targetPosition - start) * t);
             ball.Transform.Rotate(ballRotationSpeed * Time.DeltaTime);
             yield return Wait.NextFrame;
         }
-        ball.Transform.Position = targetPosition;
+        RollTo(targetPosition);
         currentScore -= 1;
         UpdateScoreText();
         isMoving = false;
         if (currentScore <= 0 && collectedCoins < totalCoins) StartRoutine(ReloadLevel());
     }
 
-    protected override void OnTriggerEnter2D(Collider2D other)
+    /// <summary>Moves the ball to the next place of the move, picking up every coin it passes on
+    /// the way, so that a long frame never carries it over one.</summary>
+    private void RollTo(Vector3 next)
+    {
+        foreach (var hit in ball!.GetComponent<Collider2D>()?.CastTo(next.XY(), LayerMask.Everything) ?? [])
+            Collect(hit.Collider!);
+        ball.Transform.Position = next;
+    }
+
+    protected override void OnTriggerEnter2D(Collider2D other) => Collect(other);
+
+    private void Collect(Collider2D other)
     {
         if (other.Tag != "Coin" || !other.SceneObject.IsAlive()) return;
         Destroy(other.SceneObject);

@@ -9,7 +9,7 @@ namespace Sevens.Game;
 /// since it receives the ball's own trigger contacts.</summary>
 public sealed class Level75Manager : Component
 {
-    /// <summary>Half the thickness of a finished line's band, along each axis.</summary>
+    /// <summary>Half the thickness of a finished line's band.</summary>
     private const float BandOffset = 0.05f;
 
     public SceneObject? ball;
@@ -110,13 +110,38 @@ public sealed class Level75Manager : Component
         var edge = line.GetComponent<EdgeCollider2D>();
         if (edge != null) Destroy(edge);
         var points = line.GetComponent<LineRenderer>()?.GetPositions() ?? [Vector3.Zero];
-        var path = new List<Vector2>(points.Length * 2);
-        foreach (var p in points) path.Add(new Vector2(p.X + BandOffset, p.Y + BandOffset));
-        for (var i = points.Length - 1; i >= 0; i--) path.Add(new Vector2(points[i].X - BandOffset, points[i].Y - BandOffset));
-        line.AddComponent<PolygonCollider2D>(c => c.SetPath(path));
+        line.AddComponent<PolygonCollider2D>(c => SetBand(c, points));
         var body = line.GetComponent<Rigidbody2D>();
         if (body != null) body.IsKinematic = false;
         isDrawing = false;
+    }
+
+    /// <summary>Makes the collider a solid band <see cref="BandOffset"/> to each side of the stroke,
+    /// whichever way it runs: one piece per stretch between two points, each reaching past its ends
+    /// by as much, so the pieces overlap at every bend. A tap makes a single small square.</summary>
+    private static void SetBand(PolygonCollider2D collider, Vector3[] points)
+    {
+        var stretches = new List<Vector2[]>();
+        for (var i = 1; i < points.Length; i++)
+        {
+            var a = points[i - 1].XY();
+            var b = points[i].XY();
+            if (a == b) continue;
+            var along = Vector2.Normalize(b - a) * BandOffset;
+            var across = new Vector2(-along.Y, along.X);
+            a -= along;
+            b += along;
+            stretches.Add([a - across, b - across, b + across, a + across]);
+        }
+        if (stretches.Count == 0)
+        {
+            var p = points.Length > 0 ? points[0].XY() : Vector2.Zero;
+            var h = new Vector2(BandOffset, BandOffset);
+            var k = new Vector2(BandOffset, -BandOffset);
+            stretches.Add([p - h, p + k, p + h, p - k]);
+        }
+        collider.PathCount = stretches.Count;
+        for (var i = 0; i < stretches.Count; i++) collider.SetPath(i, stretches[i]);
     }
 
     private Vector2 GetMouseWorldPosition()
