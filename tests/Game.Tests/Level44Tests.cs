@@ -119,6 +119,16 @@ public class Level44Tests
     }
 
     [Fact]
+    public void The_pads_still_click_after_start_over_has_cleared_their_handlers()
+    {
+        var game = Started();
+        Assert.True(ControlClickTests.PressSounds(game, game.Get<Button>("ResetButton")));
+        Assert.True(ControlClickTests.PressSounds(game, game.Get<Button>("Pad2")));
+        Assert.True(ControlClickTests.PressSounds(game, game.Get<Button>("Pad12")));
+        Assert.Equal("1", Score(game));
+    }
+
+    [Fact]
     public void A_stuck_board_stays_stuck_until_start_over()
     {
         var game = Started();
