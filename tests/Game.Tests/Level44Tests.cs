@@ -153,6 +153,7 @@ public class Level44Tests
             Tap(game, to);
         }
         var left = FrogsOnScreen(game).Single();
+        BoardLook.AssertInFullColour(game, Enumerable.Range(1, 13).Select(i => $"Pad{i}"));
         game.Get<Level44Manager>().OnButtonClicked(left - 1); // even a call from code
         Assert.Equal(left, SelectedOnScreen(game));
         game.Click("ResetButton");

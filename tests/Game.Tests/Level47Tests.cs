@@ -16,6 +16,18 @@ public class Level47Tests
 
     private static Color32 CellPaint(GameHarness game, int cell) => Color32.From(game.Get<Image>($"Cell{cell}").Color);
 
+    /// <summary>The order that paints the goal: each line in its colour, the lines underneath first.</summary>
+    private static void PaintTheGoal(GameHarness game)
+    {
+        Tap(game, 0, Violet);
+        Tap(game, 6, Green);
+        Tap(game, 1, Orange);
+        Tap(game, 4, Indigo);
+        Tap(game, 2, Blue);
+        Tap(game, 5, Red);
+        Tap(game, 3, Yellow);
+    }
+
     private static GameHarness Started()
     {
         var game = new GameHarness("Level47");
@@ -106,6 +118,15 @@ public class Level47Tests
     }
 
     [Fact]
+    public void A_painted_grid_keeps_its_brushes_in_colour_during_the_success_wait()
+    {
+        var game = Started();
+        PaintTheGoal(game);
+        Assert.True(Manager(game).isLevelCompleted);
+        BoardLook.AssertInFullColour(game, Enumerable.Range(0, 7).Select(b => $"Brush{b}"));
+    }
+
+    [Fact]
     public void A_paint_that_differs_only_in_alpha_is_no_match()
     {
         var game = new GameHarness("Level47");
@@ -114,13 +135,7 @@ public class Level47Tests
         manager.brushColors = Level47Scene.Paints.ToArray();
         manager.brushColors[Yellow] = new Color32(255, 235, 4, 254);
         game.Step();
-        Tap(game, 0, Violet);
-        Tap(game, 6, Green);
-        Tap(game, 1, Orange);
-        Tap(game, 4, Indigo);
-        Tap(game, 2, Blue);
-        Tap(game, 5, Red);
-        Tap(game, 3, Yellow);
+        PaintTheGoal(game);
         Assert.False(manager.isLevelCompleted);
         Assert.False(Level47Manager.ColorsAreEqual(manager.currentColors[3], manager.targetColors[3]));
         Assert.DoesNotContain("Level Completed!", game.Host.Log.Lines(LogLevel.Information));

@@ -93,8 +93,9 @@ public class Level82Tests
         manager.groupValues = [3, 7, 7];
         game.Click("Plus1");
         Assert.True(manager.isLevelComplete);
-        foreach (var name in new[] { "Plus1", "Minus1", "Plus2", "Minus2", "Plus3", "Minus3" })
-            Assert.False(game.Get<Button>(name).Interactable);
+        string[] buttons = ["Plus1", "Minus1", "Plus2", "Minus2", "Plus3", "Minus3"];
+        Assert.All(buttons, name => Assert.False(game.Get<Button>(name).Interactable));
+        BoardLook.AssertInFullColour(game, buttons);
         manager.ModifyValue(0, true);
         Assert.Equal([7, 7, 7], manager.groupValues);
         Assert.Single(Info(game), l => l == "Level Completed!");

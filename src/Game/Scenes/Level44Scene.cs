@@ -45,7 +45,7 @@ public sealed class Level44Scene : SceneBuilder
         for (var pad = 1; pad <= 13; pad++)
         {
             buttons[pad - 1] = UiKit.Button(canvas, $"Pad{pad}", Level44Pictures.Pad, PondCenter + PadOffset(pad),
-                new Vector2(200, 200));
+                new Vector2(200, 200)).KeepsColoursWhenLocked();
             // bound with the scene, not added at run time: Start over clears the pads' run-time handlers
             buttons[pad - 1].OnClick.Bind(() => click.PlayOneShot(SoundBank.Click));
         }

@@ -59,7 +59,7 @@ public sealed class Level47Scene : SceneBuilder
         {
             // brushes 0 to 3 sit under their columns, 4 to 6 right of rows 3, 2 and 1
             var position = b < 4 ? CellAt(3, b) - new Vector2(0, Pitch + 6) : CellAt(7 - b, 3) + new Vector2(Pitch + 6, 0);
-            brushes[b] = UiKit.Button(canvas, $"Brush{b}", brushImages[0], position, new Vector2(160, 160)).WithClick(click);
+            brushes[b] = UiKit.Button(canvas, $"Brush{b}", brushImages[0], position, new Vector2(160, 160)).WithClick(click).KeepsColoursWhenLocked();
         }
 
         UiKit.Image(canvas, "CycleCard", Pictures.Panel(Palette.Paper, 1024, 256, 48), new Vector2(0, -790), new Vector2(1000, 230));

@@ -22,7 +22,7 @@ public sealed class Level59Scene : SceneBuilder
         var cards = Level59Pictures.Cards;
         var buttons = new Button[3];
         for (var i = 0; i < buttons.Length; i++)
-            buttons[i] = UiKit.Button(canvas, $"Card{i + 1}", cards[0], new Vector2((i - 1) * w, CardY), new Vector2(w, h)).WithClick(click);
+            buttons[i] = UiKit.Button(canvas, $"Card{i + 1}", cards[0], new Vector2((i - 1) * w, CardY), new Vector2(w, h)).WithClick(click).KeepsColoursWhenLocked();
 
         scene.CreateObject("Level59Manager").AddComponent<Level59Manager>(m =>
         {

@@ -43,7 +43,7 @@ public sealed class Level68Scene : SceneBuilder
             var size = upright
                 ? new Vector2(Level68Pictures.Thick * 0.8f, Level68Pictures.Long * 0.95f)
                 : new Vector2(Level68Pictures.Long * 0.95f, Level68Pictures.Thick * 0.8f);
-            buttons[i] = UiKit.Button(canvas, $"Segment{i}", Level68Pictures.OffA, SegmentPosition(i), size).WithClick(click);
+            buttons[i] = UiKit.Button(canvas, $"Segment{i}", Level68Pictures.OffA, SegmentPosition(i), size).WithClick(click).KeepsColoursWhenLocked();
         }
 
         var manager = scene.CreateObject("Level68Manager").AddComponent<Level68Manager>(m =>

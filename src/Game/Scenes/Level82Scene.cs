@@ -39,8 +39,7 @@ public sealed class Level82Scene : SceneBuilder
         }
 
         var sound = ShellKit.UiSound(scene, "ButtonSound");
-        foreach (var b in plus) b!.WithClick(sound);
-        foreach (var b in minus) b!.WithClick(sound);
+        foreach (var b in plus.Concat(minus)) b!.WithClick(sound).KeepsColoursWhenLocked();
 
         scene.CreateObject("Level82Manager").AddComponent<Level82Manager>(m =>
         {
