@@ -86,6 +86,16 @@ public class Level82Tests
     }
 
     [Fact]
+    public void The_boards_leave_the_airport_in_sight_so_that_the_new_one_is_seen_to_arrive()
+    {
+        var game = Start();
+        // the background fills the screen: a picture point's height on the screen is a fixed share
+        var skyline = Screen.Height * (1f - Level82Pictures.SkylineTop / Level82Pictures.Height);
+        var above = game.Scene.FindAll<Image>().Where(i => i.SceneObject.Name != "Background" && i.SceneObject.Parent?.Name == "Canvas");
+        Assert.All(above, i => Assert.True(i.RectTransform!.WorldCorners().Min(c => c.Y) >= skyline, $"{i.SceneObject.Name} covers the airport"));
+    }
+
+    [Fact]
     public void Once_solved_the_buttons_are_off_and_presses_change_nothing()
     {
         var game = Start();
