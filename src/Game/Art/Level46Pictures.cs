@@ -103,6 +103,31 @@ public static class Level46Pictures
         c.Restore();
     }
 
+    /// <summary>What the eye wants, said under it: a little shut eye and "Move only while the eye is
+    /// shut", on a pale pill 4.4 by 0.6 units at 200 pixels per unit.</summary>
+    public static Sprite WatchSign => Painter.Sprite("l46/sign", 880, 120, c =>
+    {
+        Painter.Shadowed(c, new SKRect(6, 6, 874, 110), 52, Palette.Paper.WithAlpha(0.92f), 5);
+        // the shut eye: the lid's seam with three lashes
+        using var line = Painter.Stroke(Palette.Ink, 7f);
+        using var b = new SKPathBuilder();
+        b.MoveTo(34, 50);
+        b.QuadTo(78, 84, 122, 50);
+        using var seam = b.Detach();
+        c.DrawPath(seam, line);
+        foreach (var (x, dx) in new[] { (50f, -6f), (78f, 0f), (106f, 6f) })
+            c.DrawLine(x, x == 78f ? 67 : 61, x + dx, x == 78f ? 86 : 80, line);
+        // the line in the room right of the eye, as large as fits
+        const float left = 140f, right = 850f;
+        var size = 46f;
+        using (var font = new SKFont(Fonts.Bold, size))
+            while (font.MeasureText(WatchRule) > right - left && size > 20f) font.Size = size -= 1f;
+        Painter.CenteredText(c, WatchRule, (left + right) / 2f, 58, size, Palette.Ink);
+    }, pixelsPerUnit: 200f);
+
+    /// <summary>The rule the sign says.</summary>
+    public const string WatchRule = "Move only while the eye is shut";
+
     /// <summary>A swirling portal disc, 1.6 units across at 160 pixels per unit.</summary>
     public static Sprite Portal => Painter.Sprite("l46/portal", 256, 256, c =>
     {
