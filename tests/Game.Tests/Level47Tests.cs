@@ -85,7 +85,7 @@ public class Level47Tests
         var game = Started();
         Tap(game, 2, taps);
         Assert.Equal(index, Manager(game).brushIndices[2]);
-        Assert.Same(Level47Pictures.Brush(Level47Scene.Paints[index].ToColor()), game.Get<Image>("Brush2").Sprite);
+        Assert.Same(Level47Pictures.Brush(Level47Scene.Paints[index].ToColor(), Level47Scene.PaintLetters[index]), game.Get<Image>("Brush2").Sprite);
         Assert.Equal(Level47Scene.Paints[index], CellPaint(game, 10));
     }
 
@@ -115,6 +115,26 @@ public class Level47Tests
         Tap(game, 3, Yellow);
         Assert.False(Manager(game).isLevelCompleted);
         Assert.Equal(Level47Scene.Paints[Violet], CellPaint(game, 4));
+    }
+
+    [Fact]
+    public void Every_painted_cell_shows_the_letter_of_its_colour_so_red_and_green_need_no_colour_vision()
+    {
+        var game = Started();
+        string Mark(int cell) => game.Get<TextLabel>($"Cell{cell}Mark").Text;
+        Assert.All(Enumerable.Range(0, 16), i => Assert.Equal("", Mark(i)));
+        Tap(game, 0, Red);
+        Tap(game, 5, Green);
+        game.Step();
+        Assert.Equal("G", Mark(8));  // row 2 painted green over column 0's red
+        Assert.Equal("R", Mark(4));
+        Assert.Equal("G", Mark(11));
+        Assert.Equal("", Mark(1));
+
+        game = Started();
+        PaintTheGoal(game);
+        game.Step();
+        Assert.Equal("VOBYGOBYRRRYIIBY", string.Concat(Enumerable.Range(0, 16).Select(Mark)));
     }
 
     [Fact]
