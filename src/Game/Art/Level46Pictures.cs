@@ -25,13 +25,21 @@ public static class Level46Pictures
         using var lidPath = Almond(40, 160, 472, 120);
         Shade(c, lidPath);
         c.DrawPath(lidPath, lid);
-        using var line = Painter.Stroke(Palette.Ink, 14f);
+        SeamAndLashes(c, 14f, 10f);
+        using var brow = Painter.Stroke(Palette.InkSoft, 12f);
+        c.DrawArc(new SKRect(80, 40, 432, 160), 200, 140, false, brow);
+    }, pixelsPerUnit: 200f);
+
+    /// <summary>The shut lids' seam and its lashes, in the eye picture's pixels.</summary>
+    private static void SeamAndLashes(SKCanvas c, float seamWidth, float lashWidth)
+    {
+        using var line = Painter.Stroke(Palette.Ink, seamWidth);
         using var b = new SKPathBuilder();
         b.MoveTo(48, 170);
         b.QuadTo(256, 300, 464, 170);
         using var seam = b.Detach();
         c.DrawPath(seam, line);
-        using var lash = Painter.Stroke(Palette.Ink, 10f);
+        using var lash = Painter.Stroke(Palette.Ink, lashWidth);
         for (var i = 1; i <= 5; i++)
         {
             var t = i / 6f;
@@ -40,9 +48,7 @@ public static class Level46Pictures
             var lean = (t - 0.5f) * 30f;
             c.DrawLine(x, y, x + lean, y + 44, lash);
         }
-        using var brow = Painter.Stroke(Palette.InkSoft, 12f);
-        c.DrawArc(new SKRect(80, 40, 432, 160), 200, 140, false, brow);
-    }, pixelsPerUnit: 200f);
+    }
 
     private static void PaintOpenEye(SKCanvas c, Color iris, Color white, bool angry)
     {
@@ -108,15 +114,12 @@ public static class Level46Pictures
     public static Sprite WatchSign => Painter.Sprite("l46/sign", 880, 120, c =>
     {
         Painter.Shadowed(c, new SKRect(6, 6, 874, 110), 52, Palette.Paper.WithAlpha(0.92f), 5);
-        // the shut eye: the lid's seam with three lashes
-        using var line = Painter.Stroke(Palette.Ink, 7f);
-        using var b = new SKPathBuilder();
-        b.MoveTo(34, 50);
-        b.QuadTo(78, 84, 122, 50);
-        using var seam = b.Detach();
-        c.DrawPath(seam, line);
-        foreach (var (x, dx) in new[] { (50f, -6f), (78f, 0f), (106f, 6f) })
-            c.DrawLine(x, x == 78f ? 67 : 61, x + dx, x == 78f ? 86 : 80, line);
+        // the shut eye, small: its seam and lashes
+        c.Save();
+        c.Translate(26, 8);
+        c.Scale(0.2f);
+        SeamAndLashes(c, 34f, 28f);
+        c.Restore();
         // the line in the room right of the eye, as large as fits
         const float left = 140f, right = 850f;
         var size = 46f;
