@@ -55,6 +55,36 @@ public class Level42Tests
     }
 
     [Theory]
+    // points at the far ends of each drawn difference (fractions of the picture from its top left)
+    [InlineData(0.948f, 0.16f, 1)]  // the tip of the sun's right ray
+    [InlineData(0.14f, 0.165f, 2)]  // the left end of the cloud
+    [InlineData(0.295f, 0.17f, 2)]  // its right end
+    [InlineData(0.654f, 0.10f, 3)]  // the bird's right wing tip
+    [InlineData(0.53f, 0.23f, 4)]   // the top of the chimney
+    [InlineData(0.44f, 0.645f, 5)]  // the top of the door
+    [InlineData(0.44f, 0.875f, 5)]  // the foot of the door
+    [InlineData(0.80f, 0.545f, 6)]  // the lowest apple
+    [InlineData(0.05f, 0.80f, 7)]   // the flower's left petal
+    public void A_tap_anywhere_on_a_drawn_difference_finds_it(float u, float v, int difference)
+    {
+        var game = Started();
+        var picture = game.Object(difference % 2 == 0 ? "PictureTop" : "PictureBottom").Transform.Position.XY();
+        game.TapWorld(Level42Scene.OnPicture(picture, new Vector2(u, v)));
+        Assert.Equal("1", Score(game));
+        Assert.Contains(Rings(game), r => Vector2.Distance(r, SpotAt(game, $"Spot{difference}Top")) < 0.01f);
+    }
+
+    [Fact]
+    public void No_two_tap_zones_overlap()
+    {
+        var game = Started();
+        var zones = game.Scene.FindAll<CircleController>().Select(c => (c.SceneObject.Name, c.GetComponent<Collider2D>()!.Bounds)).ToList();
+        Assert.Equal(14, zones.Count);
+        foreach (var a in zones)
+            Assert.All(zones.Where(b => b.Name != a.Name), b => Assert.False(a.Bounds.Overlaps(b.Bounds), $"{a.Name} overlaps {b.Name}"));
+    }
+
+    [Theory]
     [InlineData(0.0f, 2.06f)]   // the middle of the top picture: the roof
     [InlineData(-1.22f, -1.98f)] // the window, the same in both
     [InlineData(0f, 0.2f)]      // between the pictures

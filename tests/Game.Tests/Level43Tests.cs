@@ -83,6 +83,7 @@ public class Level43Tests
         Assert.Equal("6", Wheel(game, 1));
         Assert.Equal("2", Wheel(game, 2));
         Assert.All(game.Scene.FindAll<Button43Controller>(), b => Assert.False(b.SceneObject.GetComponent<Button>()!.Interactable));
+        BoardLook.AssertInFullColour(game, Enumerable.Range(1, 7).Select(i => $"Wheel{i}"));
         game.RunUntilScene("Level44", 8f);
         Assert.Single(game.Host.Log.Lines(LogLevel.Information), l => l == "Level Completed!");
     }

@@ -119,6 +119,16 @@ public class Level44Tests
     }
 
     [Fact]
+    public void The_pads_still_click_after_start_over_has_cleared_their_handlers()
+    {
+        var game = Started();
+        Assert.True(ControlClickTests.PressSounds(game, game.Get<Button>("ResetButton")));
+        Assert.True(ControlClickTests.PressSounds(game, game.Get<Button>("Pad2")));
+        Assert.True(ControlClickTests.PressSounds(game, game.Get<Button>("Pad12")));
+        Assert.Equal("1", Score(game));
+    }
+
+    [Fact]
     public void A_stuck_board_stays_stuck_until_start_over()
     {
         var game = Started();
@@ -143,6 +153,7 @@ public class Level44Tests
             Tap(game, to);
         }
         var left = FrogsOnScreen(game).Single();
+        BoardLook.AssertInFullColour(game, Enumerable.Range(1, 13).Select(i => $"Pad{i}"));
         game.Get<Level44Manager>().OnButtonClicked(left - 1); // even a call from code
         Assert.Equal(left, SelectedOnScreen(game));
         game.Click("ResetButton");

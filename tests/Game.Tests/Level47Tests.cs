@@ -16,6 +16,18 @@ public class Level47Tests
 
     private static Color32 CellPaint(GameHarness game, int cell) => Color32.From(game.Get<Image>($"Cell{cell}").Color);
 
+    /// <summary>The order that paints the goal: each line in its colour, the lines underneath first.</summary>
+    private static void PaintTheGoal(GameHarness game)
+    {
+        Tap(game, 0, Violet);
+        Tap(game, 6, Green);
+        Tap(game, 1, Orange);
+        Tap(game, 4, Indigo);
+        Tap(game, 2, Blue);
+        Tap(game, 5, Red);
+        Tap(game, 3, Yellow);
+    }
+
     private static GameHarness Started()
     {
         var game = new GameHarness("Level47");
@@ -73,7 +85,7 @@ public class Level47Tests
         var game = Started();
         Tap(game, 2, taps);
         Assert.Equal(index, Manager(game).brushIndices[2]);
-        Assert.Same(Level47Pictures.Brush(Level47Scene.Paints[index].ToColor()), game.Get<Image>("Brush2").Sprite);
+        Assert.Same(Level47Pictures.Brush(Level47Scene.Paints[index].ToColor(), Level47Scene.PaintLetters[index]), game.Get<Image>("Brush2").Sprite);
         Assert.Equal(Level47Scene.Paints[index], CellPaint(game, 10));
     }
 
@@ -106,6 +118,35 @@ public class Level47Tests
     }
 
     [Fact]
+    public void Every_painted_cell_shows_the_letter_of_its_colour_so_red_and_green_need_no_colour_vision()
+    {
+        var game = Started();
+        string Mark(int cell) => game.Get<TextLabel>($"Cell{cell}Mark").Text;
+        Assert.All(Enumerable.Range(0, 16), i => Assert.Equal("", Mark(i)));
+        Tap(game, 0, Red);
+        Tap(game, 5, Green);
+        game.Step();
+        Assert.Equal("G", Mark(8));  // row 2 painted green over column 0's red
+        Assert.Equal("R", Mark(4));
+        Assert.Equal("G", Mark(11));
+        Assert.Equal("", Mark(1));
+
+        game = Started();
+        PaintTheGoal(game);
+        game.Step();
+        Assert.Equal("VOBYGOBYRRRYIIBY", string.Concat(Enumerable.Range(0, 16).Select(Mark)));
+    }
+
+    [Fact]
+    public void A_painted_grid_keeps_its_brushes_in_colour_during_the_success_wait()
+    {
+        var game = Started();
+        PaintTheGoal(game);
+        Assert.True(Manager(game).isLevelCompleted);
+        BoardLook.AssertInFullColour(game, Enumerable.Range(0, 7).Select(b => $"Brush{b}"));
+    }
+
+    [Fact]
     public void A_paint_that_differs_only_in_alpha_is_no_match()
     {
         var game = new GameHarness("Level47");
@@ -114,13 +155,7 @@ public class Level47Tests
         manager.brushColors = Level47Scene.Paints.ToArray();
         manager.brushColors[Yellow] = new Color32(255, 235, 4, 254);
         game.Step();
-        Tap(game, 0, Violet);
-        Tap(game, 6, Green);
-        Tap(game, 1, Orange);
-        Tap(game, 4, Indigo);
-        Tap(game, 2, Blue);
-        Tap(game, 5, Red);
-        Tap(game, 3, Yellow);
+        PaintTheGoal(game);
         Assert.False(manager.isLevelCompleted);
         Assert.False(Level47Manager.ColorsAreEqual(manager.currentColors[3], manager.targetColors[3]));
         Assert.DoesNotContain("Level Completed!", game.Host.Log.Lines(LogLevel.Information));

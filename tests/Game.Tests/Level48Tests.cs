@@ -43,6 +43,32 @@ public class Level48Tests
     }
 
     [Fact]
+    public void Balloons_rise_into_sight_with_nothing_over_the_bottom_of_the_screen()
+    {
+        var game = new GameHarness("Level48");
+        game.Step();
+        // a balloon starts just under the screen and shows first along its bottom edge
+        var strip = Level48Scene.BalloonSize.Y * Screen.Height / 10f;
+        var covers = game.Scene.FindAll<Image>().Where(i => i.SceneObject.Parent?.Name == "Canvas")
+            .Where(i => i.RectTransform!.WorldCorners().Min(c => c.Y) < strip);
+        Assert.Empty(covers.Select(i => i.SceneObject.Name));
+    }
+
+    [Fact]
+    public void A_tap_on_the_legend_card_pops_no_balloon_behind_it()
+    {
+        var game = new GameHarness("Level48");
+        game.RunUntil(() => Flying(game).Count > 0, 3f, "a balloon rises");
+        var balloon = Flying(game)[0];
+        var card = game.Object("LegendCard").RectTransform!.ScreenCenter;
+        var behind = game.Scene.FindAll<Camera>().First().ScreenToWorldPoint(new Vector3(card, 0f)).XY();
+        balloon.Transform.Position = new Vector3(behind - new Vector2(0f, Level48Scene.TapOffset), 0f);
+        game.ClickAt(card);
+        Assert.False(balloon.isPopped);
+        Assert.Equal(0, Manager(game).poppedRequiredCount + Manager(game).poppedWrongCount);
+    }
+
+    [Fact]
     public void Walkthrough_popping_every_7_and_no_other_balloon_opens_level_49()
     {
         var game = new GameHarness("Level48");

@@ -107,6 +107,7 @@ public class Level52Tests
     {
         var game = Start();
         Tap(game, Solution);
+        BoardLook.AssertInFullColour(game, Enumerable.Range(0, Level52Manager.CellCount).Select(i => $"Cell{i}"));
         Tap(game, 1);
         Assert.Equal(0, game.Get<Level52Manager>().FlowerAt(1));
         game.RunUntilScene("Level53", 8f);

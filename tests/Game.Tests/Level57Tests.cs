@@ -49,6 +49,27 @@ public class Level57Tests
     }
 
     [Fact]
+    public void A_pulsing_ring_marks_the_cloud_as_the_first_thing_to_tap_then_the_sun_then_goes()
+    {
+        var game = new GameHarness("Level57");
+        game.Step();
+        SceneObject? Cue() => game.Scene.FindByName("TapCue");
+        Assert.NotNull(Cue());
+        Assert.True(Vector2.Distance(Cue()!.Transform.Position.XY(), game.Object("Cloud").Transform.Position.XY()) < 0.01f);
+        var size = Cue()!.Transform.LocalScale.X;
+        game.StepSeconds(0.3f);
+        Assert.NotEqual(size, Cue()!.Transform.LocalScale.X);
+
+        game.TapWorld(game.Object("Cloud").Transform.Position.XY());
+        game.StepSeconds(1.1f);
+        Assert.True(Vector2.Distance(Cue()!.Transform.Position.XY(), game.Object("Sun").Transform.Position.XY()) < 0.01f);
+
+        game.TapWorld(game.Object("Sun").Transform.Position.XY());
+        game.Step();
+        Assert.Null(Cue());
+    }
+
+    [Fact]
     public void Walkthrough_cloud_sun_winding_curtain_and_light_bring_the_clock_to_7()
     {
         var game = new GameHarness("Level57");

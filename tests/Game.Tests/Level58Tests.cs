@@ -80,6 +80,7 @@ public class Level58Tests
         Assert.False(Solved(game));
         Tap(game, 0, 6);
         Assert.True(Solved(game));
+        BoardLook.AssertInFullColour(game, Enumerable.Range(1, 29).Select(i => $"Tile{i}"));
         // a click fired from code runs the handler whatever the tile's state: the guard holds
         game.Get<Button>("Tile1").OnClick.Invoke();
         Assert.Same(Level58Pictures.Tile(PieceFor(0)), Shown(game, 0));

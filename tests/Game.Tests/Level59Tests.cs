@@ -76,6 +76,7 @@ public class Level59Tests
         Assert.Same(Level59Pictures.SevenLeft, Shown(game, 1));
         Assert.Same(Level59Pictures.SevenRight, Shown(game, 2));
         Assert.Same(Level59Pictures.Blank, Shown(game, 3));
+        BoardLook.AssertInFullColour(game, ["Card1", "Card2", "Card3"]);
         // the cards are no longer interactable: a player's tap changes nothing
         Tap(game, 3, 1);
         Assert.Same(Level59Pictures.Blank, Shown(game, 3));

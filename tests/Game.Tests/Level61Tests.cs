@@ -320,6 +320,28 @@ public class Level61Tests
         return game;
     }
 
+    /// <summary>Whether a picture lies wholly on the page, between its side edges and under its task line.</summary>
+    private static bool OnThePage(Rect r) =>
+        r.XMin >= -Level61Pictures.PageInnerHalfWidth && r.XMax <= Level61Pictures.PageInnerHalfWidth
+        && r.YMax <= Level61Pictures.TaskLineBottom;
+
+    [Fact]
+    public void Aprils_clouds_come_and_go_wholly_on_the_page()
+    {
+        var game = InApril();
+        var seen = 0;
+        for (var t = 0f; t < 6f; t += game.FrameDelta)
+        {
+            game.Step();
+            foreach (var cloud in game.Scene.FindAll<SpriteRenderer>().Where(r => r.SceneObject.Name == "AprilCloud"))
+            {
+                seen++;
+                Assert.True(OnThePage(cloud.Bounds), $"a cloud at {cloud.Bounds} hangs off the page");
+            }
+        }
+        Assert.True(seen > 0);
+    }
+
     [Fact]
     public void Left_alone_the_clouds_keep_covering_the_sun_and_april_never_ends()
     {
@@ -441,6 +463,18 @@ public class Level61Tests
         PlayMay(game);
         Assert.Equal("June", ShownMonth(game));
         return game;
+    }
+
+    [Fact]
+    public void Junes_bee_wanders_on_the_page_and_never_over_the_task_line()
+    {
+        var game = InJune();
+        var bee = Find(game, "Bee").GetComponent<SpriteRenderer>()!;
+        for (var t = 0f; t < 60f; t += game.FrameDelta)
+        {
+            game.Step();
+            Assert.True(OnThePage(bee.Bounds), $"the bee at {bee.Bounds} has left the page");
+        }
     }
 
     [Fact]

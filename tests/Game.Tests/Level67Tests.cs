@@ -94,6 +94,7 @@ public class Level67Tests
         for (var day = 0; day < 7; day++) Press(game, day, forecast[day]);
         Assert.True(Manager(game).IsLevelCompleted);
         Assert.All(Enumerable.Range(0, 7), i => Assert.False(game.Get<Button>($"DayButton{i}").Interactable));
+        BoardLook.AssertInFullColour(game, Enumerable.Range(0, 7).Select(i => $"DayButton{i}"));
         Press(game, 3, 2);
         Manager(game).OnButtonClick(3); // even a direct call changes nothing
         Assert.Equal(forecast, Shown(game));

@@ -88,6 +88,7 @@ public class Level68Tests
         Assert.Equal("7", Display(game));
         Assert.False(Manager(game).IsGameActive());
         Assert.All(Enumerable.Range(0, 7), s => Assert.False(game.Get<Button>($"Segment{s}").Interactable));
+        BoardLook.AssertInFullColour(game, Enumerable.Range(0, 7).Select(s => $"Segment{s}"));
         Tap(game, 5);
         Manager(game).ToggleButton(5); // toggling itself stops while the display shows 7
         Assert.Equal("7", Display(game));

@@ -32,6 +32,17 @@ public class Level80Tests
     }
 
     [Fact]
+    public void A_falling_bolt_is_drawn_over_the_town_down_to_the_line_that_ends_the_game()
+    {
+        var game = new GameHarness("Level80");
+        game.RunUntil(() => Bolts(game).Count > 0, 5f, "a bolt appears");
+        var bolt = Bolts(game)[0];
+        bolt.Transform.Position = new Vector3(0f, -4.6f, 0f); // among the roofs, just above the bottom
+        var order = DrawListBuilder.Build(game.Host).Commands.Select(c => c.Source).ToList();
+        Assert.True(order.IndexOf(bolt) > order.IndexOf(game.Object("Town")), "the town hides the bolt");
+    }
+
+    [Fact]
     public void Walkthrough_tapping_all_7_bolts_opens_level_81()
     {
         var game = new GameHarness("Level80");

@@ -86,6 +86,16 @@ public class Level82Tests
     }
 
     [Fact]
+    public void The_boards_leave_the_airport_in_sight_so_that_the_new_one_is_seen_to_arrive()
+    {
+        var game = Start();
+        // the background fills the screen: a picture point's height on the screen is a fixed share
+        var skyline = Screen.Height * (1f - Level82Pictures.SkylineTop / Level82Pictures.Height);
+        var above = game.Scene.FindAll<Image>().Where(i => i.SceneObject.Name != "Background" && i.SceneObject.Parent?.Name == "Canvas");
+        Assert.All(above, i => Assert.True(i.RectTransform!.WorldCorners().Min(c => c.Y) >= skyline, $"{i.SceneObject.Name} covers the airport"));
+    }
+
+    [Fact]
     public void Once_solved_the_buttons_are_off_and_presses_change_nothing()
     {
         var game = Start();
@@ -93,8 +103,9 @@ public class Level82Tests
         manager.groupValues = [3, 7, 7];
         game.Click("Plus1");
         Assert.True(manager.isLevelComplete);
-        foreach (var name in new[] { "Plus1", "Minus1", "Plus2", "Minus2", "Plus3", "Minus3" })
-            Assert.False(game.Get<Button>(name).Interactable);
+        string[] buttons = ["Plus1", "Minus1", "Plus2", "Minus2", "Plus3", "Minus3"];
+        Assert.All(buttons, name => Assert.False(game.Get<Button>(name).Interactable));
+        BoardLook.AssertInFullColour(game, buttons);
         manager.ModifyValue(0, true);
         Assert.Equal([7, 7, 7], manager.groupValues);
         Assert.Single(Info(game), l => l == "Level Completed!");

@@ -47,7 +47,7 @@ public class TextFitTests
     private static readonly Dictionary<string, string[]> Widest = new()
     {
         ["Level1Manager.numberText"] = ["7"],
-        ["ColorLetter.label"] = ["R", "O", "Y", "G", "B", "I", "V"], // the rainbow's letters, levels 6 and 29
+        ["ColorLetter.label"] = [.. RainbowLetters.All], // levels 6 and 29
         ["Level2Manager.buttonCountText"] = ["9"], // nine lights
         ["Level4Manager.counterText"] = ["7"],
         ["Level7Manager.numberText"] = ["-119", "1001", "10001", "-100000"], // +5 and -3 without end
@@ -79,6 +79,7 @@ public class TextFitTests
         ["Button43Controller.numberText"] = ["9"],
         ["Level44Manager.scoreText"] = ["7"],
         ["Level45Manager.scoreText"] = ["99"],
+        ["Level47PaintMarks.marks"] = [.. RainbowLetters.All],
         ["Level48Tally.label"] = ["7 / 7"],
         ["Level49Manager.guessTexts"] = ["7"],
         ["Level50Manager.scoreText"] = ["7"],

@@ -11,13 +11,38 @@ public static class Level42Pictures
     public const int Width = 1000;
     public const int Height = 670;
 
-    /// <summary>Where the differences are, as fractions of the picture (x from the left, y from the
-    /// top): sun, cloud, bird, chimney, door, apples, flower.</summary>
-    public static readonly Vector2[] Differences =
+    // where the things that differ are drawn, as fractions of the picture (x from the left, y from the top)
+    private static readonly Vector2 SunAt = new(0.88f, 0.16f);
+    private static readonly Vector2 CloudAt = new(0.22f, 0.15f);
+    private static readonly Vector2 BirdAt = new(0.62f, 0.12f);
+    private static readonly SKRect ChimneyBox = new(0.50f, 0.22f, 0.56f, 0.38f);
+    private static readonly SKRect DoorBox = new(0.39f, 0.64f, 0.49f, 0.88f);
+    private static readonly Vector2[] ApplesAt = [new(0.78f, 0.40f), new(0.85f, 0.45f), new(0.80f, 0.53f)];
+    private static readonly Vector2 FlowerAt = new(0.08f, 0.80f);
+
+    // sizes of those drawings in picture pixels
+    private const float SunReach = 70f, AppleRadius = 15f, PetalRing = 20f, PetalRadius = 14f;
+
+    /// <summary>The 7 differences, each the box its drawing fills in the picture (fractions, centre and
+    /// size): sun, cloud, bird, chimney (the part above the roof), door, apples, flower.</summary>
+    public static readonly (Vector2 Centre, Vector2 Size)[] Differences =
     [
-        new(0.88f, 0.16f), new(0.22f, 0.15f), new(0.62f, 0.12f), new(0.53f, 0.31f),
-        new(0.44f, 0.76f), new(0.81f, 0.47f), new(0.08f, 0.80f),
+        Box(P(SunAt.X, SunAt.Y), SunReach + 4, SunReach + 4),
+        Box(P(CloudAt.X, CloudAt.Y) + new SKPoint(-1, -4), 84, 48),
+        Box(P(BirdAt.X, BirdAt.Y) + new SKPoint(0, -7), 38, 15),
+        // the roof hides the chimney below its edge, down to 0.36 at the chimney's right side
+        FromFractions(new SKRect(ChimneyBox.Left, ChimneyBox.Top, ChimneyBox.Right, 0.36f)),
+        FromFractions(DoorBox),
+        FromFractions(new SKRect(
+            ApplesAt.Min(a => a.X) - AppleRadius / Width, ApplesAt.Min(a => a.Y) - AppleRadius / Height,
+            ApplesAt.Max(a => a.X) + AppleRadius / Width, ApplesAt.Max(a => a.Y) + AppleRadius / Height)),
+        Box(P(FlowerAt.X, FlowerAt.Y), PetalRing + PetalRadius, PetalRing + PetalRadius),
     ];
+
+    private static (Vector2, Vector2) Box(SKPoint centre, float halfWidth, float halfHeight) =>
+        (new Vector2(centre.X / Width, centre.Y / Height), new Vector2(2 * halfWidth / Width, 2 * halfHeight / Height));
+
+    private static (Vector2, Vector2) FromFractions(SKRect r) => (new Vector2(r.MidX, r.MidY), new Vector2(r.Width, r.Height));
 
     /// <summary>The garden; <paramref name="second"/> paints the copy with every difference.</summary>
     public static Sprite Garden(bool second) => Painter.Sprite(second ? "l42/garden-b" : "l42/garden-a", Width, Height, c =>
@@ -36,16 +61,16 @@ public static class Level42Pictures
         using (var grass = Painter.Fill(Color.FromHex("#9BD67A"))) c.DrawRect(0, Height * 0.70f, Width, Height * 0.30f, grass);
         using (var grass2 = Painter.Fill(Color.FromHex("#86C766"))) c.DrawOval(new SKRect(-100, Height * 0.78f, Width * 0.6f, Height * 1.2f), grass2);
 
-        if (!second) Sun(c, P(0.88f, 0.16f));
-        if (!second) Cloud(c, P(0.22f, 0.15f));
+        if (!second) Sun(c, P(SunAt.X, SunAt.Y));
+        if (!second) Cloud(c, P(CloudAt.X, CloudAt.Y));
         Cloud(c, P(0.70f, 0.27f), 0.7f);
-        if (!second) Bird(c, P(0.62f, 0.12f));
+        if (!second) Bird(c, P(BirdAt.X, BirdAt.Y));
 
         // house: chimney behind the roof, then walls, roof, window and door
         if (!second)
         {
             using var brick = Painter.Fill(Color.FromHex("#B5654A"));
-            c.DrawRect(P(0.50f, 0.22f).X, P(0.50f, 0.22f).Y, 0.06f * Width, 0.16f * Height, brick);
+            c.DrawRect(new SKRect(X(ChimneyBox.Left), Y(ChimneyBox.Top), X(ChimneyBox.Right), Y(ChimneyBox.Bottom)), brick);
         }
         using (var wall = Painter.Fill(Color.FromHex("#FFE2B8"))) c.DrawRect(X(0.18f), Y(0.44f), X(0.44f), Y(0.44f), wall);
         using (var roof = Painter.Fill(Palette.Coral))
@@ -69,7 +94,7 @@ public static class Level42Pictures
         }
         using (var door = Painter.Fill(second ? Palette.Sky : Palette.Grape))
         {
-            c.DrawRoundRect(new SKRect(X(0.39f), Y(0.64f), X(0.49f), Y(0.88f)), 10, 10, door);
+            c.DrawRoundRect(new SKRect(X(DoorBox.Left), Y(DoorBox.Top), X(DoorBox.Right), Y(DoorBox.Bottom)), 10, 10, door);
             using var knob = Painter.Fill(Palette.Sun);
             c.DrawCircle(X(0.47f), Y(0.77f), 7, knob);
         }
@@ -85,18 +110,18 @@ public static class Level42Pictures
         if (!second)
         {
             using var apple = Painter.Fill(Palette.Coral);
-            foreach (var (u, v) in new[] { (0.78f, 0.40f), (0.85f, 0.45f), (0.80f, 0.53f) }) c.DrawCircle(X(u), Y(v), 15, apple);
+            foreach (var a in ApplesAt) c.DrawCircle(X(a.X), Y(a.Y), AppleRadius, apple);
         }
 
         // flower at the front left
-        using (var stem = Painter.Stroke(Color.FromHex("#4E9A44"), 7)) c.DrawLine(X(0.08f), Y(0.80f), X(0.08f), Y(0.96f), stem);
+        using (var stem = Painter.Stroke(Color.FromHex("#4E9A44"), 7)) c.DrawLine(X(FlowerAt.X), Y(FlowerAt.Y), X(FlowerAt.X), Y(0.96f), stem);
         using (var petal = Painter.Fill(second ? Palette.Sun : Color.FromHex("#F28DB2")))
             for (var k = 0; k < 6; k++)
             {
                 var a = k * MathF.PI / 3f;
-                c.DrawCircle(X(0.08f) + MathF.Cos(a) * 20, Y(0.80f) + MathF.Sin(a) * 20, 14, petal);
+                c.DrawCircle(X(FlowerAt.X) + MathF.Cos(a) * PetalRing, Y(FlowerAt.Y) + MathF.Sin(a) * PetalRing, PetalRadius, petal);
             }
-        using (var heart = Painter.Fill(second ? Palette.Coral : Palette.Sun)) c.DrawCircle(X(0.08f), Y(0.80f), 11, heart);
+        using (var heart = Painter.Fill(second ? Palette.Coral : Palette.Sun)) c.DrawCircle(X(FlowerAt.X), Y(FlowerAt.Y), 11, heart);
 
         // a fence along the bottom right that both copies share
         using (var fence = Painter.Fill(Color.White))
@@ -126,7 +151,7 @@ public static class Level42Pictures
         for (var k = 0; k < 10; k++)
         {
             var a = k * MathF.PI / 5f;
-            c.DrawLine(at.X + MathF.Cos(a) * 52, at.Y + MathF.Sin(a) * 52, at.X + MathF.Cos(a) * 70, at.Y + MathF.Sin(a) * 70, ray);
+            c.DrawLine(at.X + MathF.Cos(a) * 52, at.Y + MathF.Sin(a) * 52, at.X + MathF.Cos(a) * SunReach, at.Y + MathF.Sin(a) * SunReach, ray);
         }
         using var disc = Painter.Fill(Palette.Sun);
         c.DrawCircle(at, 42, disc);

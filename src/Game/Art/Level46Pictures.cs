@@ -25,13 +25,21 @@ public static class Level46Pictures
         using var lidPath = Almond(40, 160, 472, 120);
         Shade(c, lidPath);
         c.DrawPath(lidPath, lid);
-        using var line = Painter.Stroke(Palette.Ink, 14f);
+        SeamAndLashes(c, 14f, 10f);
+        using var brow = Painter.Stroke(Palette.InkSoft, 12f);
+        c.DrawArc(new SKRect(80, 40, 432, 160), 200, 140, false, brow);
+    }, pixelsPerUnit: 200f);
+
+    /// <summary>The shut lids' seam and its lashes, in the eye picture's pixels.</summary>
+    private static void SeamAndLashes(SKCanvas c, float seamWidth, float lashWidth)
+    {
+        using var line = Painter.Stroke(Palette.Ink, seamWidth);
         using var b = new SKPathBuilder();
         b.MoveTo(48, 170);
         b.QuadTo(256, 300, 464, 170);
         using var seam = b.Detach();
         c.DrawPath(seam, line);
-        using var lash = Painter.Stroke(Palette.Ink, 10f);
+        using var lash = Painter.Stroke(Palette.Ink, lashWidth);
         for (var i = 1; i <= 5; i++)
         {
             var t = i / 6f;
@@ -40,9 +48,7 @@ public static class Level46Pictures
             var lean = (t - 0.5f) * 30f;
             c.DrawLine(x, y, x + lean, y + 44, lash);
         }
-        using var brow = Painter.Stroke(Palette.InkSoft, 12f);
-        c.DrawArc(new SKRect(80, 40, 432, 160), 200, 140, false, brow);
-    }, pixelsPerUnit: 200f);
+    }
 
     private static void PaintOpenEye(SKCanvas c, Color iris, Color white, bool angry)
     {
@@ -102,6 +108,28 @@ public static class Level46Pictures
         c.DrawPath(path, shade);
         c.Restore();
     }
+
+    /// <summary>What the eye wants, said under it: a little shut eye and "Move only while the eye is
+    /// shut", on a pale pill 4.4 by 0.6 units at 200 pixels per unit.</summary>
+    public static Sprite WatchSign => Painter.Sprite("l46/sign", 880, 120, c =>
+    {
+        Painter.Shadowed(c, new SKRect(6, 6, 874, 110), 52, Palette.Paper.WithAlpha(0.92f), 5);
+        // the shut eye, small: its seam and lashes
+        c.Save();
+        c.Translate(26, 8);
+        c.Scale(0.2f);
+        SeamAndLashes(c, 34f, 28f);
+        c.Restore();
+        // the line in the room right of the eye, as large as fits
+        const float left = 140f, right = 850f;
+        var size = 46f;
+        using (var font = new SKFont(Fonts.Bold, size))
+            while (font.MeasureText(WatchRule) > right - left && size > 20f) font.Size = size -= 1f;
+        Painter.CenteredText(c, WatchRule, (left + right) / 2f, 58, size, Palette.Ink);
+    }, pixelsPerUnit: 200f);
+
+    /// <summary>The rule the sign says.</summary>
+    public const string WatchRule = "Move only while the eye is shut";
 
     /// <summary>A swirling portal disc, 1.6 units across at 160 pixels per unit.</summary>
     public static Sprite Portal => Painter.Sprite("l46/portal", 256, 256, c =>

@@ -20,8 +20,8 @@ public static class Level47Pictures
     public static Sprite Tray => Pictures.Panel(Color.FromHex("#D9CBBE"), 800, 800, 56);
 
     /// <summary>A round button with a paint brush whose bristles carry <paramref name="paint"/>
-    /// (white for a clean brush).</summary>
-    public static Sprite Brush(Color paint) => Painter.Sprite($"l47/brush/{paint}", 200, 200, c =>
+    /// (white for a clean brush), the paint's letter on the blob behind it.</summary>
+    public static Sprite Brush(Color paint, string letter) => Painter.Sprite($"l47/brush/{paint}", 200, 200, c =>
     {
         Painter.Shadowed(c, new SKRect(10, 8, 190, 188), 90, Palette.Paper, 6);
         using var rim = Painter.Stroke(Palette.InkSoft.WithAlpha(0.35f), 4);
@@ -51,10 +51,12 @@ public static class Level47Pictures
         c.DrawRect(new SKRect(84, 88, 116, 118), outline);
         c.DrawRoundRect(new SKRect(88, 10, 112, 92), 10, 10, outline);
         c.Restore();
+        // in the blob's free corner, right of the handle
+        Letter(c, letter, 136, 70, 46, paint);
     });
 
-    /// <summary>The goal: the 4 by 4 pattern in small tiles.</summary>
-    public static Sprite Goal(IReadOnlyList<Color> cells) => Painter.Sprite("l47/goal", 300, 300, c =>
+    /// <summary>The goal: the 4 by 4 pattern in small tiles, each with its paint's letter.</summary>
+    public static Sprite Goal(IReadOnlyList<(Color paint, string letter)> cells) => Painter.Sprite("l47/goal", 300, 300, c =>
     {
         using var back = Painter.Fill(Color.FromHex("#D9CBBE"));
         c.DrawRoundRect(new SKRect(0, 0, 300, 300), 28, 28, back);
@@ -62,13 +64,14 @@ public static class Level47Pictures
         {
             float x = 12 + (i % 4) * 71f;
             float y = 12 + (i / 4) * 71f;
-            using var fill = Painter.Fill(cells[i]);
+            using var fill = Painter.Fill(cells[i].paint);
             c.DrawRoundRect(new SKRect(x, y, x + 63, y + 63), 12, 12, fill);
+            Letter(c, cells[i].letter, x + 31.5f, y + 31.5f, 38, cells[i].paint);
         }
     });
 
     /// <summary>The colours a brush steps through, one per tap, from the clean brush round again.</summary>
-    public static Sprite Cycle(IReadOnlyList<Color> paints) => Painter.Sprite("l47/cycle", 940, 150, c =>
+    public static Sprite Cycle(IReadOnlyList<(Color paint, string letter)> paints) => Painter.Sprite("l47/cycle", 940, 150, c =>
     {
         var n = paints.Count;
         var step = 880f / n;
@@ -78,9 +81,10 @@ public static class Level47Pictures
         using var edge = Painter.Stroke(Palette.InkSoft.WithAlpha(0.6f), 3);
         for (var i = 0; i < n; i++)
         {
-            using var fill = Painter.Fill(paints[i]);
+            using var fill = Painter.Fill(paints[i].paint);
             c.DrawCircle(X(i), y, 32, fill);
             c.DrawCircle(X(i), y, 32, edge);
+            Letter(c, paints[i].letter, X(i), y, 34, paints[i].paint);
             if (i == n - 1) break;
             var x0 = X(i) + 38;
             var x1 = X(i + 1) - 38;
@@ -97,4 +101,14 @@ public static class Level47Pictures
         c.DrawLine(X(0) - 8, y + 50, X(0), y + 38, arrow);
         c.DrawLine(X(0) + 8, y + 50, X(0), y + 38, arrow);
     });
+
+    /// <summary>A paint's letter centred at a point, dark on light paints and white on dark ones.</summary>
+    private static void Letter(SKCanvas c, string letter, float x, float y, float size, Color paint)
+    {
+        if (letter.Length > 0) Painter.CenteredText(c, letter, x, y, size, InkOn(paint));
+    }
+
+    /// <summary>The ink that reads on a paint: white on the dark paints, the game's ink on the light ones.</summary>
+    public static Color InkOn(Color paint) =>
+        0.299f * paint.R + 0.587f * paint.G + 0.114f * paint.B < 0.55f ? Color.White : Palette.Ink;
 }

@@ -27,16 +27,17 @@ public static class Level52Pictures
         Painter.Shadowed(c, new SKRect(8, 6, 152, 148), 28, Grass, 5);
         using var rim = Painter.Stroke(GrassEdge, 4);
         c.DrawRoundRect(new SKRect(10, 8, 150, 146), 26, 26, rim);
-        DrawFlower(c, 80, 77, 1f, Palette.Rainbow[flower % Palette.Rainbow.Length]);
+        DrawFlower(c, 80, 77, 1f, Palette.Rainbow[flower % Palette.Rainbow.Length], flower + 1);
     });
 
     /// <summary>The seven flowers in a row, the ones the player has to plant.</summary>
     public static Sprite Tray => Painter.Sprite("l52/tray", 980, 150, c =>
     {
-        for (var i = 0; i < 7; i++) DrawFlower(c, 70 + i * 140, 75, 0.95f, Palette.Rainbow[i]);
+        for (var i = 0; i < 7; i++) DrawFlower(c, 70 + i * 140, 75, 0.95f, Palette.Rainbow[i], i + 1);
     });
 
-    private static void DrawFlower(SKCanvas c, float cx, float cy, float scale, Color petal)
+    /// <summary>A flower; its number in the heart tells it from the others without its colour.</summary>
+    private static void DrawFlower(SKCanvas c, float cx, float cy, float scale, Color petal, int number)
     {
         using var stem = Painter.Stroke(Color.FromHex("#4E9A52"), 7 * scale);
         c.DrawLine(cx, cy + 18 * scale, cx, cy + 60 * scale, stem);
@@ -53,8 +54,9 @@ public static class Level52Pictures
             c.DrawCircle(px, py, 19 * scale, outline);
         }
         using var heart = Painter.Fill(Color.FromHex("#FFF2B3"));
-        c.DrawCircle(cx, cy, 13 * scale, heart);
+        c.DrawCircle(cx, cy, 21 * scale, heart);
         using var heartRim = Painter.Stroke(Palette.Ink.WithAlpha(0.45f), 3 * scale);
-        c.DrawCircle(cx, cy, 13 * scale, heartRim);
+        c.DrawCircle(cx, cy, 21 * scale, heartRim);
+        Painter.CenteredText(c, number.ToString(System.Globalization.CultureInfo.InvariantCulture), cx, cy + 1 * scale, 34 * scale, Palette.Ink);
     }
 }

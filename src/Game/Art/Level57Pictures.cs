@@ -66,6 +66,16 @@ public static class Level57Pictures
         c.DrawCircle(170, 66, 58, white);
     }, Ppu);
 
+    /// <summary>The ring that pulses round the next thing to tap: sunny yellow on a white edge, so it
+    /// shows on the sky and on the clouds alike.</summary>
+    public static Sprite TapRing => Painter.Sprite("l57/tap-ring", 240, 240, c =>
+    {
+        using var edge = Painter.Stroke(Color.White, 14);
+        c.DrawCircle(120, 120, 110, edge);
+        using var ring = Painter.Stroke(Palette.Coral, 7);
+        c.DrawCircle(120, 120, 110, ring);
+    }, Ppu);
+
     public static Sprite Sun => Painter.Sprite("l57/sun", 180, 180, c =>
     {
         using var ray = Painter.Stroke(Color.FromHex("#FFB238"), 12);

@@ -53,6 +53,23 @@ public static class Level59Pictures
         c.DrawPath(path, fill);
     });
 
+    /// <summary>The goal in small: three cards side by side, the 7 whole across the first two and the
+    /// third left blank (the 7 may as well stand on the last two).</summary>
+    public static Sprite Goal => Painter.Sprite("l59/goal", 3 * CardW + 40, CardH + 40, c =>
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            c.Save();
+            c.Translate(20 + i * CardW, 20);
+            c.ClipRect(new SKRect(0, 0, CardW, CardH));
+            c.Clear(CardFace.Sk());
+            if (i < 2) DrawSeven(c, -i * CardW);
+            using var rim = Painter.Stroke(Color.FromHex("#E6D5BD"), 10);
+            c.DrawRect(new SKRect(5, 5, CardW - 5, CardH - 5), rim);
+            c.Restore();
+        }
+    });
+
     /// <summary>A big 7 twice a card wide, drawn shifted by <paramref name="dx"/> so that each card
     /// holds one half of it: the halves meet exactly at the cards' shared edge.</summary>
     private static void DrawSeven(SKCanvas c, float dx)

@@ -12,10 +12,20 @@ public static class Level61Pictures
     /// <summary>World pixels per unit of every picture here (the level's camera is 6 units tall).</summary>
     public const float Ppu = 320f;
 
-    public const float PageWidth = 3.2f;
+    public const float PageWidth = 3.3f;
     public const float PageHeight = 5.1f;
     /// <summary>World y of the page's top edge, just under the level chrome.</summary>
-    public const float PageTop = 2.25f;
+    public const float PageTop = 2.35f;
+    // the page's layout in its own pixels, from the top: the coloured header band, the task line
+    // on the paper under it, then the landscape, inset from the page's sides by its rim
+    private const float RimInset = 10f, LandscapeInset = 14f;
+    private const float BandBottom = 196f, TaskLineY = 230f, LandscapeTopPx = 264f;
+
+    /// <summary>Half the width of the landscape inside the page's rim, in world units.</summary>
+    public const float PageInnerHalfWidth = PageWidth / 2f - (RimInset + LandscapeInset) / Ppu;
+    /// <summary>World y of the foot of the task line, where the landscape begins: whatever moves
+    /// in a month stays below it.</summary>
+    public const float TaskLineBottom = PageTop - LandscapeTopPx / Ppu;
     /// <summary>World y where the ground of every landscape begins.</summary>
     public const float GroundTop = -1.0f;
 
@@ -54,12 +64,12 @@ public static class Level61Pictures
     {
         var w = Px(PageWidth);
         var h = Px(PageHeight);
-        var rect = new SKRect(10, 24, w - 10, h - 14);
+        var rect = new SKRect(RimInset, 24, w - RimInset, h - 14);
         Painter.Shadowed(c, rect, 44, Palette.Paper, 12);
 
         // The landscape, clipped to the page below the header.
         c.Save();
-        c.ClipRoundRect(new SKRoundRect(new SKRect(rect.Left + 18, 290, rect.Right - 18, rect.Bottom - 18), 30, 30), antialias: true);
+        c.ClipRoundRect(new SKRoundRect(new SKRect(rect.Left + LandscapeInset, LandscapeTopPx, rect.Right - LandscapeInset, rect.Bottom - 18), 30, 30), antialias: true);
         Landscape(c, month, w, h);
         c.Restore();
 
@@ -67,8 +77,8 @@ public static class Level61Pictures
         var colour = MonthColours[month];
         using (var band = Painter.Fill(colour))
         {
-            c.DrawRoundRect(new SKRect(rect.Left, rect.Top, rect.Right, 276), 44, 44, band);
-            c.DrawRect(new SKRect(rect.Left, 200, rect.Right, 276), band);
+            c.DrawRoundRect(new SKRect(rect.Left, rect.Top, rect.Right, BandBottom), 44, 44, band);
+            c.DrawRect(new SKRect(rect.Left, BandBottom - 60, rect.Right, BandBottom), band);
         }
         using (var ring = Painter.Fill(Palette.Ink.WithAlpha(0.8f)))
         using (var hole = Painter.Fill(Palette.Paper))
@@ -80,15 +90,15 @@ public static class Level61Pictures
                 c.DrawRoundRect(new SKRect(x - 7, 4, x + 7, 58), 7, 7, ring);
             }
         }
-        Painter.CenteredText(c, MonthNames[month], w / 2f, 124, 96, Color.White);
+        Painter.CenteredText(c, MonthNames[month], w / 2f, 112, 84, Color.White);
         // Seven dots: the months done, this month, the months to come.
         for (var i = 0; i < 7; i++)
         {
             var x = w / 2f + (i - 3) * 46f;
             using var dot = Painter.Fill(i <= month ? Color.White : Color.White.WithAlpha(0.35f));
-            c.DrawCircle(x, 206, i == month ? 15 : 10, dot);
+            c.DrawCircle(x, 170, i == month ? 12 : 8, dot);
         }
-        Painter.CenteredText(c, Tasks[month], w / 2f, 336, 44, Palette.Ink);
+        Painter.CenteredText(c, Tasks[month], w / 2f, TaskLineY, 40, Palette.Ink);
     }, pixelsPerUnit: Ppu, pivot: new Vector2(0.5f, 1f));
 
     private static void Landscape(SKCanvas c, int month, int w, int h)
@@ -106,7 +116,7 @@ public static class Level61Pictures
         };
         using (var sky = new SKPaint { IsAntialias = true })
         {
-            sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 280), new SKPoint(0, ground), [skyTop.Sk(), Palette.Paper.Sk()], SKShaderTileMode.Clamp);
+            sky.Shader = SKShader.CreateLinearGradient(new SKPoint(0, LandscapeTopPx), new SKPoint(0, ground), [skyTop.Sk(), Palette.Paper.Sk()], SKShaderTileMode.Clamp);
             c.DrawRect(0, 0, w, h, sky);
         }
 

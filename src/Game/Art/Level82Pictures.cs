@@ -8,7 +8,12 @@ namespace Sevens.Game;
 public static class Level82Pictures
 {
     private const int W = 540;
-    private const int H = 960;
+    public const int Height = 960;
+    private const int H = Height;
+
+    /// <summary>Picture y (from the top) of the highest thing on the airfield, the climbing plane:
+    /// everything that changes when the new airport comes stands below it.</summary>
+    public const float SkylineTop = 585f;
 
     /// <summary>The old airfield: a grey shed of a terminal and a plain tower under a pale sky.</summary>
     public static Sprite OldAirport => Painter.Sprite("l82/airport/old", W, H, c => PaintAirport(c, grand: false), pixelsPerUnit: 96f);
@@ -52,10 +57,10 @@ public static class Level82Pictures
         // the tower
         var towerColor = grand ? Palette.Paper : Color.FromHex("#A7A39A");
         using var tower = Painter.Fill(towerColor);
-        c.DrawRect(420, 600, 44, 200, tower);
+        c.DrawRect(430, 660, 44, 140, tower);
         using var cab = Painter.Fill(grand ? Palette.Teal : Color.FromHex("#8D897F"));
-        c.DrawRoundRect(new SKRect(396, 550, 488, 610), 14, 14, cab);
-        if (grand) Painter.CenteredText(c, "7", 442, 580, 52, Palette.Sun);
+        c.DrawRoundRect(new SKRect(406, 610, 498, 670), 14, 14, cab);
+        if (grand) Painter.CenteredText(c, "7", 452, 640, 52, Palette.Sun);
 
         // the terminal
         if (grand)
@@ -64,16 +69,17 @@ public static class Level82Pictures
             glass.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 660), new SKPoint(0, 800),
                 [Color.FromHex("#9FE3F5").Sk(), Palette.Sky.Sk()], SKShaderTileMode.Clamp);
             using var b = new SKPathBuilder();
-            b.MoveTo(20, 800); b.LineTo(20, 700); b.QuadTo(200, 620, 380, 700); b.LineTo(380, 800); b.Close();
+            b.MoveTo(20, 800); b.LineTo(20, 720); b.QuadTo(200, 640, 380, 720); b.LineTo(380, 800); b.Close();
             using var hall = b.Detach();
             c.DrawPath(hall, glass);
             using var frame = Painter.Stroke(Palette.Paper, 5f);
             c.DrawPath(hall, frame);
-            for (var x = 60f; x < 380; x += 40f) c.DrawLine(x, 680, x, 800, frame);
-            // a plane climbing away
+            for (var x = 60f; x < 380; x += 40f) c.DrawLine(x, 700, x, 800, frame);
+            // a plane climbing away over the terminal
             c.Save();
-            c.Translate(160, 380);
-            c.RotateDegrees(-18);
+            c.Translate(200, 622);
+            c.RotateDegrees(-14);
+            c.Scale(0.7f);
             using var body = Painter.Fill(Palette.Paper);
             c.DrawRoundRect(new SKRect(-90, -14, 90, 14), 14, 14, body);
             using var wing = Painter.Fill(Palette.Coral);

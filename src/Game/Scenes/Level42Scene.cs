@@ -12,6 +12,10 @@ public sealed class Level42Scene : SceneBuilder
     /// <summary>Size of each picture in world units.</summary>
     private static readonly Vector2 PictureSize = new(5.3f, 5.3f * Level42Pictures.Height / Level42Pictures.Width);
 
+    /// <summary>World units a tap zone reaches past its drawing, and the smallest zone side.</summary>
+    private const float TapMargin = 0.08f;
+    private const float MinimumZone = 0.6f;
+
     private static readonly Vector2 TopCenter = new(0f, 2.06f);
     private static readonly Vector2 BottomCenter = new(0f, -1.62f);
 
@@ -35,8 +39,11 @@ public sealed class Level42Scene : SceneBuilder
         var spots = new List<SceneObject>();
         for (var k = 0; k < Level42Pictures.Differences.Length; k++)
         {
-            spots.Add(Spot(scene, $"Spot{k + 1}Top", OnPicture(TopCenter, Level42Pictures.Differences[k])));
-            spots.Add(Spot(scene, $"Spot{k + 1}Bottom", OnPicture(BottomCenter, Level42Pictures.Differences[k])));
+            var (centre, size) = Level42Pictures.Differences[k];
+            // the tap zone covers the whole drawing and a finger's margin round it, and is never smaller than a fingertip
+            var zone = Vector2.Max(size * PictureSize + new Vector2(2 * TapMargin), new Vector2(MinimumZone));
+            spots.Add(Spot(scene, $"Spot{k + 1}Top", OnPicture(TopCenter, centre), zone));
+            spots.Add(Spot(scene, $"Spot{k + 1}Bottom", OnPicture(BottomCenter, centre), zone));
         }
 
         var canvas = UiKit.Canvas(scene);
@@ -68,13 +75,13 @@ public sealed class Level42Scene : SceneBuilder
         });
     }
 
-    private static SceneObject Spot(Scene scene, string name, Vector2 at)
+    private static SceneObject Spot(Scene scene, string name, Vector2 at, Vector2 zone)
     {
         var o = scene.CreateObject(name);
         o.Transform.Position = new Vector3(at, 0f);
-        o.AddComponent<CircleCollider2D>(c =>
+        o.AddComponent<BoxCollider2D>(c =>
         {
-            c.Radius = 0.36f;
+            c.Size = zone;
             c.IsTrigger = true;
         });
         o.AddComponent<CircleController>();

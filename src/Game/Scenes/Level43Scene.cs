@@ -19,6 +19,7 @@ public sealed class Level43Scene : SceneBuilder
         var manager = scene.CreateObject("Level43Manager").AddComponent<Level43Manager>();
         var targets = manager.targetNumbers;
 
+        var click = ShellKit.UiSound(scene, "WheelSound");
         var buttons = new Button43Controller[targets.Length];
         for (var i = 0; i < targets.Length; i++)
         {
@@ -27,7 +28,7 @@ public sealed class Level43Scene : SceneBuilder
                 new Vector2(-150, y), new Vector2(Level43Pictures.CardWidth, Level43Pictures.CardHeight));
             UiKit.Image(canvas, $"Arrow{i + 1}", Level43Pictures.Arrow, new Vector2(250, y - 6), new Vector2(70, 70));
             var button = UiKit.Button(canvas, $"Wheel{i + 1}", Level43Pictures.Wheel, new Vector2(400, y - 4), new Vector2(190, 190),
-                caption: "1", fontSize: 104f, captionColor: Palette.Ink);
+                caption: "1", fontSize: 104f, captionColor: Palette.Ink).WithClick(click).KeepsColoursWhenLocked();
             var label = button.SceneObject.GetComponentInChildren<TextLabel>()!;
             label.RectTransform!.AnchoredPosition = new Vector2(0, 4);
             var index = i;

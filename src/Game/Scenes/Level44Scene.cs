@@ -40,17 +40,22 @@ public sealed class Level44Scene : SceneBuilder
         var lines = Lines.Select(l => (PadOffset(l.a), PadOffset(l.b))).ToList();
         UiKit.Image(canvas, "Pond", Level44Pictures.Pond(960, 1260, lines), PondCenter, new Vector2(960, 1260));
 
+        var click = ShellKit.UiSound(scene, "PadSound");
         var buttons = new Button[13];
         for (var pad = 1; pad <= 13; pad++)
+        {
             buttons[pad - 1] = UiKit.Button(canvas, $"Pad{pad}", Level44Pictures.Pad, PondCenter + PadOffset(pad),
-                new Vector2(200, 200));
+                new Vector2(200, 200)).KeepsColoursWhenLocked();
+            // bound with the scene, not added at run time: Start over clears the pads' run-time handlers
+            buttons[pad - 1].OnClick.Bind(() => click.PlayOneShot(SoundBank.Click));
+        }
 
         UiKit.Image(canvas, "ScoreCard", Pictures.Pill(Palette.Paper, 512, 160), new Vector2(-140, -760), new Vector2(480, 150));
         UiKit.Label(canvas, "ScoreCaption", "Jumps", new Vector2(-250, -752), new Vector2(200, 90), 54f, Palette.InkSoft);
         var score = UiKit.Label(canvas, "ScoreText", "0", new Vector2(-70, -756), new Vector2(120, 120), 90f, Palette.Coral);
         UiKit.Label(canvas, "ScoreGoal", "/ 7", new Vector2(30, -756), new Vector2(120, 100), 60f, Palette.InkSoft);
 
-        var reset = UiKit.Button(canvas, "ResetButton", Level44Pictures.ResetButton, new Vector2(300, -752), new Vector2(170, 170));
+        var reset = UiKit.Button(canvas, "ResetButton", Level44Pictures.ResetButton, new Vector2(300, -752), new Vector2(170, 170)).WithClick(click);
         UiKit.Label(canvas, "ResetCaption", "Start over", new Vector2(300, -866), new Vector2(300, 60), 38f, Palette.InkSoft);
 
         scene.CreateObject("Level44Manager").AddComponent<Level44Manager>(m =>

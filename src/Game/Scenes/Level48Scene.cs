@@ -4,7 +4,7 @@ using Sevens.Engine;
 namespace Sevens.Game;
 
 /// <summary>Level 48: balloons rise from under the screen's bottom edge to past its top; a card at
-/// the bottom shows which balloons to pop and how many of them are popped.</summary>
+/// the top shows which balloons to pop and how many of them are popped.</summary>
 public sealed class Level48Scene : SceneBuilder
 {
     public override string SceneName => "Level48";
@@ -14,6 +14,8 @@ public sealed class Level48Scene : SceneBuilder
 
     /// <summary>The tap circle's centre above the balloon's position: the round part of the picture.</summary>
     public const float TapOffset = 0.24f;
+
+    private const float LegendHeight = 180f;
 
     public override void Build(Scene scene)
     {
@@ -44,10 +46,14 @@ public sealed class Level48Scene : SceneBuilder
         });
 
         var canvas = UiKit.Canvas(scene);
-        UiKit.Image(canvas, "LegendCard", Pictures.Panel(Palette.Paper.WithAlpha(0.94f), 1024, 256, 56), new Vector2(0, -835), new Vector2(980, 210));
-        UiKit.Image(canvas, "LegendBalloon", Level48Pictures.Balloon(0), new Vector2(-370, -830), new Vector2(110, 165));
-        UiKit.Label(canvas, "LegendText", "Pop only the 7s", new Vector2(-40, -830), new Vector2(520, 90), 56f, Palette.Ink);
-        var tally = UiKit.Label(canvas, "TallyText", "0 / 7", new Vector2(330, -830), new Vector2(220, 100), 64f, Palette.Coral);
+        // The legend sits under the top bar, where balloons are leaving, not at the bottom where they
+        // come into sight; it takes the taps that land on it, so nothing hidden behind it pops.
+        var legendY = 960f - LevelChrome.BarHeight - 16f - LegendHeight / 2f;
+        UiKit.Image(canvas, "LegendCard", Pictures.Panel(Palette.Paper.WithAlpha(0.94f), 1024, 256, 56), new Vector2(0, legendY),
+            new Vector2(980, LegendHeight), raycastTarget: true);
+        UiKit.Image(canvas, "LegendBalloon", Level48Pictures.Balloon(0), new Vector2(-370, legendY + 4), new Vector2(96, 144));
+        UiKit.Label(canvas, "LegendText", "Pop only the 7s", new Vector2(-40, legendY), new Vector2(520, 90), 56f, Palette.Ink);
+        var tally = UiKit.Label(canvas, "TallyText", "0 / 7", new Vector2(330, legendY), new Vector2(220, 100), 64f, Palette.Coral);
 
         var holder = scene.CreateObject("Level48Manager");
         var manager = holder.AddComponent<Level48Manager>(m =>

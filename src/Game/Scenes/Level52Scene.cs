@@ -34,7 +34,7 @@ public sealed class Level52Scene : SceneBuilder
         for (var i = 0; i < buttons.Length; i++)
             buttons[i] = UiKit.Button(canvas, $"Cell{i}", Level52Pictures.Empty, CellPositionOnCanvas(i), new Vector2(CellSize, CellSize));
         var click = ShellKit.UiSound(scene, "CellSound");
-        foreach (var b in buttons) b.WithClick(click);
+        foreach (var b in buttons) b.WithClick(click).KeepsColoursWhenLocked();
 
         UiKit.Label(canvas, "Caption", "Leave no soil bare", new Vector2(0, -740), new Vector2(1000, 90), 56f, Palette.InkSoft);
 

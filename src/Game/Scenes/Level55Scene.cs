@@ -46,7 +46,7 @@ public sealed class Level55Scene : SceneBuilder
                 new Vector2(LampX(i), GroundY + LampHeight / 2f), new Vector2(LampWidth, LampHeight));
             // The lamps are part of the picture, not keys: only the counter buttons switch them.
             lamps[i].Interactable = false;
-            lamps[i].Tints = lamps[i].Tints with { Disabled = Color.White };
+            lamps[i].KeepsColoursWhenLocked();
         }
         for (var i = 0; i < 7; i++)
         {

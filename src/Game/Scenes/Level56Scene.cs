@@ -72,7 +72,7 @@ public sealed class Level56Scene : SceneBuilder
         }
 
         var action = UiKit.Button(canvas, "ActionButton", Pictures.Pill(Palette.Teal), new Vector2(0, -858), new Vector2(420, 124),
-            caption: "Start", fontSize: 60f);
+            caption: "Start", fontSize: 60f).WithClick(ShellKit.UiSound(scene, "ActionSound"));
 
         var manager = scene.CreateObject("Level56Manager").AddComponent<Level56Manager>(m =>
         {

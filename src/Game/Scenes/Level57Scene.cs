@@ -74,6 +74,16 @@ public sealed class Level57Scene : SceneBuilder
             m.backgroundChangedImage = Level57Pictures.DuskSky;
             m.clockMinuteController = controller;
         });
+        var cue = scene.CreateObject("TapCue");
+        cue.Transform.Position = new Vector3(0f, 0f, -1f);
+        var ring = cue.AddComponent<SpriteRenderer>(r =>
+        {
+            r.Sprite = Level57Pictures.TapRing;
+            r.DrawSize = Vector2.One;
+            r.SortingOrder = 9;
+        });
+        cue.AddComponent<Level57TapCue>(c => { c.manager = manager; c.ring = ring; });
+
         var chrome = LevelChrome.Build(scene, 57,
             "Make the clock show 7. Tap the cloud, then the sun. Drag the minute hand clockwise round the dial until the clock shows 5, then tap the curtain and the light switch.");
         manager.successHandler = chrome.FirstSeriesHandler; // the level's handler is a scene field

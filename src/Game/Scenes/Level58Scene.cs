@@ -47,7 +47,7 @@ public sealed class Level58Scene : SceneBuilder
         for (var i = 0; i < tiles.Length; i++)
         {
             var (col, row) = TileCells[i];
-            tiles[i] = UiKit.Button(canvas, $"Tile{i + 1}", Level58Pictures.Tile(0), CellPosition(col, row), new Vector2(Cell, Cell)).WithClick(click).SceneObject;
+            tiles[i] = UiKit.Button(canvas, $"Tile{i + 1}", Level58Pictures.Tile(0), CellPosition(col, row), new Vector2(Cell, Cell)).WithClick(click).KeepsColoursWhenLocked().SceneObject;
         }
 
         var manager = scene.CreateObject("Level58Manager").AddComponent<Level58Manager>(m =>

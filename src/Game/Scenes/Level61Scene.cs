@@ -18,7 +18,8 @@ public sealed class Level61Scene : SceneBuilder
     public static readonly Vector2[] CloudPositions = [new(-1.05f, 0.45f), new(0f, 0.7f), new(1.05f, 0.45f)];
     public static readonly Vector2 RainSpawn = new(0f, 0.4f);
     public static readonly Vector2 SunPosition = new(0f, 0.45f);
-    public static readonly Vector2[] CloudSpotPositions = [new(-1.75f, 0.95f), new(1.75f, -0.05f)];
+    /// <summary>April's clouds come in at the sides of the page, wholly on it.</summary>
+    public static readonly Vector2[] CloudSpotPositions = [new(-1.05f, 0.95f), new(1.05f, -0.05f)];
     public static readonly Vector2[] BugPositions =
     [
         new(-1.1f, 0.6f), new(0.9f, 0.85f), new(-0.2f, -0.3f), new(1.1f, -0.9f),
@@ -26,6 +27,7 @@ public sealed class Level61Scene : SceneBuilder
     ];
     public static readonly Vector2 FlowerPosition = new(0.45f, -0.55f);
     public static readonly Vector2 BeeStart = new(-0.9f, 0.9f);
+    private const float BeeScale = 0.7f;
 
     public override void Build(Scene scene)
     {
@@ -106,6 +108,8 @@ public sealed class Level61Scene : SceneBuilder
         // June
         var flower = Sprite(scene, "Flower", months[5], FlowerPosition, Level61Pictures.Flower, 3);
         var bee = Sprite(scene, "Bee", months[5], BeeStart, Level61Pictures.Bee, 8);
+        // small enough that its wandering, which reaches 1.3 units up and to each side, stays on the page
+        bee.Transform.LocalScale = new Vector3(BeeScale, BeeScale, 1f);
 
         var manager = scene.CreateObject("Level61Manager").AddComponent<Level61Manager>(m =>
         {

@@ -52,7 +52,7 @@ public sealed class Level64Scene : SceneBuilder
             var size = bottom ? new Vector2(216, 216) : new Vector2(Stone, Stone);
             var button = UiKit.Button(canvas, $"Number{i}", sprite, Centres[i], size, () => manager.OnButtonClick(index));
             // a solved triangle stays fully readable when its buttons are switched off
-            button.Tints = button.Tints with { Disabled = Color.White };
+            button.KeepsColoursWhenLocked();
             button.WithClick(click);
             labels[i] = UiKit.Label(button.SceneObject, $"Number{i}Text", "0", Vector2.Zero, size, bottom ? 118f : 104f,
                 top ? Color.FromHex("#6B3F00") : bottom ? Palette.Coral : Palette.Ink);

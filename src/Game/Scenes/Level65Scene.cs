@@ -28,11 +28,10 @@ public sealed class Level65Scene : SceneBuilder
         UiKit.Label(canvas, "GoalNote", "1 to 8 in order", new Vector2(160, 516), new Vector2(340, 70), 34f, Palette.InkSoft);
 
         UiKit.Image(canvas, "Tray", Level65Pictures.Tray, BoardCentre, new Vector2(960, 960));
+        var click = ShellKit.UiSound(scene, "TileSound");
         var cells = new Button[Level65Manager.CellCount];
         for (var i = 0; i < cells.Length; i++)
-        {
-            cells[i] = UiKit.Button(canvas, $"PuzzleTile{i}", Level65Pictures.Empty, CellPosition(i), new Vector2(CellSize, CellSize));
-        }
+            cells[i] = UiKit.Button(canvas, $"PuzzleTile{i}", Level65Pictures.Empty, CellPosition(i), new Vector2(CellSize, CellSize)).WithClick(click);
 
         scene.CreateObject("Level65Manager").AddComponent<Level65Manager>(m =>
         {

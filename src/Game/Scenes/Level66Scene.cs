@@ -25,7 +25,8 @@ public sealed class Level66Scene : SceneBuilder
         UiKit.Label(canvas, "CountCaption", "Stars covered", new Vector2(-80, -680), new Vector2(320, 90), 44f, Palette.InkSoft);
         var count = UiKit.Label(canvas, "TargetCountText", "0", new Vector2(130, -682), new Vector2(80, 130), 96f, Palette.Coral);
         UiKit.Label(canvas, "CountOf", "/ 4", new Vector2(205, -688), new Vector2(90, 90), 48f, Palette.InkSoft);
-        var reset = UiKit.Button(canvas, "ResetButton", Level25Pictures.ResetButton, new Vector2(0, -830), new Vector2(130, 130));
+        var reset = UiKit.Button(canvas, "ResetButton", Level25Pictures.ResetButton, new Vector2(0, -830), new Vector2(130, 130))
+            .WithClick(ShellKit.UiSound(scene, "ResetSound"));
 
         var board = scene.CreateObject("Board");
         board.AddComponent<Level66Manager>(m =>

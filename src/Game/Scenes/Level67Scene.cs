@@ -34,10 +34,11 @@ public sealed class Level67Scene : SceneBuilder
         }
 
         UiKit.Label(canvas, "WeekTitle", "Your week", new Vector2(0, -20), new Vector2(600, 80), 52f, Palette.Ink);
+        var click = ShellKit.UiSound(scene, "DaySound");
         var buttons = new Button[Days.Length];
         for (var i = 0; i < Days.Length; i++)
         {
-            buttons[i] = UiKit.Button(canvas, $"DayButton{i}", Level67Pictures.Face(0), new Vector2(X(i), -170), new Vector2(ButtonSize, ButtonSize));
+            buttons[i] = UiKit.Button(canvas, $"DayButton{i}", Level67Pictures.Face(0), new Vector2(X(i), -170), new Vector2(ButtonSize, ButtonSize)).WithClick(click).KeepsColoursWhenLocked();
             UiKit.Label(canvas, $"Day{i}", Days[i], new Vector2(X(i), -280), new Vector2(ButtonSpacing, 56), 34f, Palette.InkSoft);
         }
 

@@ -35,6 +35,7 @@ public sealed class Level68Scene : SceneBuilder
         var display = UiKit.Label(canvas, "DisplayText", "X", new Vector2(0, 556), new Vector2(240, 240), 180f, Palette.Sun);
 
         UiKit.Image(canvas, "DigitCard", Pictures.Panel(Palette.Paper, 512, 640, 56f), DigitCentre, new Vector2(660, 960));
+        var click = ShellKit.UiSound(scene, "SegmentSound");
         var buttons = new Button[Level68Manager.SegmentCount];
         for (var i = 0; i < buttons.Length; i++)
         {
@@ -42,7 +43,7 @@ public sealed class Level68Scene : SceneBuilder
             var size = upright
                 ? new Vector2(Level68Pictures.Thick * 0.8f, Level68Pictures.Long * 0.95f)
                 : new Vector2(Level68Pictures.Long * 0.95f, Level68Pictures.Thick * 0.8f);
-            buttons[i] = UiKit.Button(canvas, $"Segment{i}", Level68Pictures.OffA, SegmentPosition(i), size);
+            buttons[i] = UiKit.Button(canvas, $"Segment{i}", Level68Pictures.OffA, SegmentPosition(i), size).WithClick(click).KeepsColoursWhenLocked();
         }
 
         var manager = scene.CreateObject("Level68Manager").AddComponent<Level68Manager>(m =>

@@ -116,7 +116,7 @@ public sealed class Level76Scene : SceneBuilder
 
         var canvas = UiKit.Canvas(scene);
         var start = UiKit.Button(canvas, "StartButton", Pictures.Pill(Palette.Teal), new Vector2(0, -830), new Vector2(420, 130),
-            caption: "START", fontSize: 64f);
+            caption: "START", fontSize: 64f).WithClick(ShellKit.UiSound(scene, "StartSound"));
         UiKit.Image(canvas, "ClockCard", Pictures.Pill(Palette.Paper, 512, 160), new Vector2(250, 700), new Vector2(420, 120));
         UiKit.Image(canvas, "ClockCoin", Level76Pictures.Coin, new Vector2(90, 700), new Vector2(76, 76));
         var coinsLeft = UiKit.Label(canvas, "CoinsLeft", "4", new Vector2(160, 702), new Vector2(80, 100), 64f, Palette.Ink);

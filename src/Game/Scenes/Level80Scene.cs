@@ -38,7 +38,8 @@ public sealed class Level80Scene : SceneBuilder
         {
             r.Sprite = Level80Pictures.Town;
             r.DrawSize = new Vector2(5.7f, 1.1f);
-            r.SortingOrder = 10;
+            // under the bolts: a bolt stays in sight over the roofs until it passes the bottom edge
+            r.SortingOrder = 0;
         });
 
         var spawnArea = scene.CreateObject("SpawnArea");

@@ -28,19 +28,19 @@ public sealed class Level82Scene : SceneBuilder
         var minus = new Button?[3];
         for (var i = 0; i < 3; i++)
         {
-            var y = 330f - i * 360f;
-            UiKit.Image(canvas, $"Row{i + 1}", Pictures.Panel(Palette.Paper.WithAlpha(0.92f), 512, 200, 60f), new Vector2(0, y), new Vector2(980, 320));
-            UiKit.Image(canvas, $"Board{i + 1}", Level82Pictures.Board, new Vector2(0, y), new Vector2(320, 240));
-            texts[i] = UiKit.Label(canvas, $"Value{i + 1}", "1", new Vector2(0, y + 4), new Vector2(236, 200), 150f, Palette.Sun, minFontSize: 70f);
-            minus[i] = UiKit.Button(canvas, $"Minus{i + 1}", Pictures.RoundButton(RowColors[i]), new Vector2(-330, y), new Vector2(230, 230),
-                caption: $"-{Steps[i].minus}", fontSize: 88f);
-            plus[i] = UiKit.Button(canvas, $"Plus{i + 1}", Pictures.RoundButton(RowColors[i]), new Vector2(330, y), new Vector2(230, 230),
-                caption: $"+{Steps[i].plus}", fontSize: 88f);
+            // the boards keep to the top of the screen: the airfield below them is what success changes
+            var y = 440f - i * 250f;
+            UiKit.Image(canvas, $"Row{i + 1}", Pictures.Panel(Palette.Paper.WithAlpha(0.92f), 512, 200, 60f), new Vector2(0, y), new Vector2(940, 230));
+            UiKit.Image(canvas, $"Board{i + 1}", Level82Pictures.Board, new Vector2(0, y), new Vector2(270, 202));
+            texts[i] = UiKit.Label(canvas, $"Value{i + 1}", "1", new Vector2(0, y + 4), new Vector2(200, 170), 124f, Palette.Sun, minFontSize: 60f);
+            minus[i] = UiKit.Button(canvas, $"Minus{i + 1}", Pictures.RoundButton(RowColors[i]), new Vector2(-330, y), new Vector2(196, 196),
+                caption: $"-{Steps[i].minus}", fontSize: 56f);
+            plus[i] = UiKit.Button(canvas, $"Plus{i + 1}", Pictures.RoundButton(RowColors[i]), new Vector2(330, y), new Vector2(196, 196),
+                caption: $"+{Steps[i].plus}", fontSize: 56f);
         }
 
         var sound = ShellKit.UiSound(scene, "ButtonSound");
-        foreach (var b in plus) b!.WithClick(sound);
-        foreach (var b in minus) b!.WithClick(sound);
+        foreach (var b in plus.Concat(minus)) b!.WithClick(sound).KeepsColoursWhenLocked();
 
         scene.CreateObject("Level82Manager").AddComponent<Level82Manager>(m =>
         {

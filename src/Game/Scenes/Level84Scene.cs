@@ -22,9 +22,10 @@ public sealed class Level84Scene : SceneBuilder
         UiKit.Label(canvas, "GoalNote", "A window switches its neighbours too", new Vector2(0, 470), new Vector2(720, 80), 34f, Palette.InkSoft);
 
         UiKit.Image(canvas, "ChapelFront", Level84Pictures.Front, new Vector2(0, -40), new Vector2(1060, 668));
+        var click = ShellKit.UiSound(scene, "WindowSound");
         var windows = new Button[7];
         for (var i = 0; i < windows.Length; i++)
-            windows[i] = UiKit.Button(canvas, $"Window{i + 1}", Level84Pictures.DarkWindows[i], WindowPosition(i), new Vector2(120, 225));
+            windows[i] = UiKit.Button(canvas, $"Window{i + 1}", Level84Pictures.DarkWindows[i], WindowPosition(i), new Vector2(120, 225)).WithClick(click);
 
         scene.CreateObject("Level84Manager").AddComponent<Level84Manager>(m =>
         {

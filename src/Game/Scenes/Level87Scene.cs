@@ -23,7 +23,7 @@ public sealed class Level87Scene : SceneBuilder
             m.currentLevel = 87;
         });
         UiKit.Button(canvas, "IncreaseButton", Pictures.IconButton("plus", Palette.Teal), new Vector2(0, -520), new Vector2(300, 300),
-            manager.OnIncreaseButtonClicked);
+            manager.OnIncreaseButtonClicked).WithClick(ShellKit.UiSound(scene, "ButtonSound"));
         LevelChrome.Build(scene, 87, "Make the number show 7. The + button adds one each time you press it.");
     }
 }

@@ -8,6 +8,9 @@ public static class RainbowLetters
 {
     private const string Letters = "ROYGBIV";
 
+    /// <summary>The letters red to violet.</summary>
+    public static IReadOnlyList<string> All { get; } = Letters.Select(c => c.ToString()).ToArray();
+
     /// <summary>The rainbow of levels 6 and 29, red to violet.</summary>
     private static readonly Color[] Colors =
     [

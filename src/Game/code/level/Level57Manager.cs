@@ -27,6 +27,11 @@ public sealed class Level57Manager : Component
     private bool isCurtainClickable;
     private bool isLightSwitchClickable;
     private bool isRotatingClock = true;
+
+    /// <summary>Whether the cloud, then the sun, is the thing to press now.</summary>
+    public bool IsCloudMovable => isCloudMovable;
+
+    public bool IsSunMovable => isSunMovable;
     // The cloud and the sun move in their parent's space (the window's sky), so these are local.
     private Vector3 cloudTargetPosition = new(0.531f, -0.314f, 0f);
     private Vector3 sunTargetPosition = new(0.711f, 0.464f, 0f);
