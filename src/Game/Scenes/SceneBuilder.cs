@@ -8,10 +8,6 @@ namespace Sevens.Game;
 /// from where the builders say they stand.</summary>
 public abstract class SceneBuilder
 {
-    /// <summary>The first level of the second series (there are no levels between it and the end of
-    /// the first series).</summary>
-    public const int SecondSeriesFirstLevel = 80;
-
     public abstract string SceneName { get; }
 
     /// <summary>Where the scene stands in the build list, or null for an extra scene that opens by
@@ -29,7 +25,7 @@ public abstract class SceneBuilder
         if (!int.TryParse(name.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var level)) return null;
         if (LevelProgress.LevelScene(level) != name) return null;
         if (level >= 1 && level <= LevelProgress.FirstSeriesLastLevel) return new BuildPlace(BuildPart.FirstSeries, level);
-        if (level >= SecondSeriesFirstLevel && level <= LevelProgress.SecondSeriesLastLevel) return new BuildPlace(BuildPart.SecondSeries, level);
+        if (level >= LevelProgress.SecondSeriesFirstLevel && level <= LevelProgress.SecondSeriesLastLevel) return new BuildPlace(BuildPart.SecondSeries, level);
         return null;
     }
 }

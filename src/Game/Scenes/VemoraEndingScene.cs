@@ -52,7 +52,7 @@ public sealed class VemoraEndingScene : SceneBuilder
         CardRow(invitation2, "Invitation2", EndingPictures.Face(13), EndingPictures.Special(1), EndingPictures.Face(26));
         Text(invitation2, "Invitation2Title", both ? "Play again?" : "One more thing…", 86, 250f, Palette.Grape);
         Text(invitation2, "Invitation2Line1", both ? "Every level stays open" : "A second series is waiting:", -243, 150f, Palette.Ink, bold: false);
-        Text(invitation2, "Invitation2Line2", both ? "in the menu." : "8 new puzzles.", -457, 170f, Palette.Teal);
+        Text(invitation2, "Invitation2Line2", both ? "in the menu." : $"{LevelProgress.SecondSeriesCount} new puzzles.", -457, 170f, Palette.Teal);
 
         var credits = UiKit.Group(canvas, "CreditPanel", Vector2.Zero, new Vector2(900, 1080));
         UiKit.Image(credits, "CreditCard", EndingPictures.PanelCard(Palette.TitleNight.WithAlpha(0.92f)), Vector2.Zero, new Vector2(980, 1140));

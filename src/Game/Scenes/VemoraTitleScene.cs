@@ -28,7 +28,7 @@ public sealed class VemoraTitleScene : SceneBuilder
         UiKit.Image(canvas, "SeriesRibbon", Pictures.Pill(Palette.Coral), new Vector2(0, 480), new Vector2(560, 140));
         UiKit.Label(canvas, "SeriesName", "Second series", new Vector2(0, 487), new Vector2(540, 100), 58f, Color.White);
         UiKit.Image(canvas, "Seven", ShellPictures.BigSeven, new Vector2(0, 20), new Vector2(560, 560));
-        UiKit.Label(canvas, "Levels", "8 new puzzles, one after another", new Vector2(0, -320), new Vector2(960, 90), 50f, Palette.Sun, bold: false);
+        UiKit.Label(canvas, "Levels", $"{LevelProgress.SecondSeriesCount} new puzzles, one after another", new Vector2(0, -320), new Vector2(960, 90), 50f, Palette.Sun, bold: false);
 
         var manager = scene.CreateObject("Title2Manager").AddComponent<Title2Manager>();
         UiKit.Button(canvas, "StartButton", Pictures.Pill(Palette.Teal), new Vector2(0, -520), new Vector2(560, 180),

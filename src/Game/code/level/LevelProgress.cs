@@ -9,7 +9,13 @@ public static class LevelProgress
     public const string MaxClearedLevelKey = "MaxClearedLevel";
     public const string LastPlayedLevelKey = "LastPlayedLevel";
     public const int FirstSeriesLastLevel = 77;
+    /// <summary>The first level of the second series (no level lies between it and the end of the
+    /// first series).</summary>
+    public const int SecondSeriesFirstLevel = 80;
     public const int SecondSeriesLastLevel = 87;
+
+    /// <summary>How many puzzles the second series holds.</summary>
+    public const int SecondSeriesCount = SecondSeriesLastLevel - SecondSeriesFirstLevel + 1;
 
     /// <summary>How far into the jingle it starts, and how long it plays before the next scene.</summary>
     public const float JingleStart = 2f;
