@@ -187,29 +187,11 @@ public sealed class SlidingPuzzlePictures
         }
 
         // a big red 7 standing in the middle of the hills
-        using (var seven = Painter.Stroke(Palette.Coral, 62))
-        {
-            seven.StrokeCap = SKStrokeCap.Round;
-            using var b = new SKPathBuilder();
-            b.MoveTo(330, 350);
-            b.LineTo(580, 350);
-            b.LineTo(420, 690);
-            using var path = b.Detach();
-            c.DrawPath(path, seven);
-        }
+        Seven(c, Palette.Coral, 62, new(330, 350), new(580, 350), new(420, 690));
 
         // a house, left
         using (var wall = Painter.Fill(Wall)) c.DrawRect(new SKRect(70, 560, 230, 690), wall);
-        using (var roof = Painter.Fill(Roof))
-        {
-            using var b = new SKPathBuilder();
-            b.MoveTo(50, 570);
-            b.LineTo(150, 480);
-            b.LineTo(250, 570);
-            b.Close();
-            using var path = b.Detach();
-            c.DrawPath(path, roof);
-        }
+        using (var roof = Painter.Fill(Roof)) Painter.Polygon(c, roof, new(50, 570), new(150, 480), new(250, 570));
         using (var door = Painter.Fill(Trunk)) c.DrawRoundRect(new SKRect(130, 610, 172, 690), 10, 10, door);
         using (var window = Painter.Fill(Palette.Sky)) c.DrawRect(new SKRect(88, 590, 118, 620), window);
 
@@ -267,16 +249,7 @@ public sealed class SlidingPuzzlePictures
         }
 
         // a golden 7 in the sky, middle
-        using (var seven = Painter.Stroke(Gold, 60))
-        {
-            seven.StrokeCap = SKStrokeCap.Round;
-            using var b = new SKPathBuilder();
-            b.MoveTo(300, 200);
-            b.LineTo(560, 200);
-            b.LineTo(410, 500);
-            using var path = b.Detach();
-            c.DrawPath(path, seven);
-        }
+        Seven(c, Gold, 60, new(300, 200), new(560, 200), new(410, 500));
 
         // the sea with moonlight stripes
         using (var sea = new SKPaint { IsAntialias = true })
@@ -292,46 +265,22 @@ public sealed class SlidingPuzzlePictures
         }
 
         // a lighthouse on rocks, left, with its beam
-        using (var beam = Painter.Fill(Gold.WithAlpha(0.35f)))
-        {
-            using var b = new SKPathBuilder();
-            b.MoveTo(150, 330); b.LineTo(470, 250); b.LineTo(470, 420); b.Close();
-            using var path = b.Detach();
-            c.DrawPath(path, beam);
-        }
+        using (var beam = Painter.Fill(Gold.WithAlpha(0.35f))) Painter.Polygon(c, beam, new(150, 330), new(470, 250), new(470, 420));
         using (var rock = Painter.Fill(Color.FromHex("#3B3A5A")))
         {
             c.DrawOval(new SKRect(20, 620, 300, 760), rock);
         }
-        using (var tower = Painter.Fill(Color.White))
-        {
-            using var b = new SKPathBuilder();
-            b.MoveTo(110, 650); b.LineTo(130, 360); b.LineTo(170, 360); b.LineTo(190, 650); b.Close();
-            using var path = b.Detach();
-            c.DrawPath(path, tower);
-        }
+        using (var tower = Painter.Fill(Color.White)) Painter.Polygon(c, tower, new(110, 650), new(130, 360), new(170, 360), new(190, 650));
         using (var band = Painter.Fill(Palette.Coral))
         {
             c.DrawRect(new SKRect(120, 440, 180, 480), band);
             c.DrawRect(new SKRect(114, 560, 186, 600), band);
         }
         using (var lamp = Painter.Fill(Gold)) c.DrawRoundRect(new SKRect(122, 318, 178, 362), 8, 8, lamp);
-        using (var cap = Painter.Fill(Palette.Coral))
-        {
-            using var b = new SKPathBuilder();
-            b.MoveTo(114, 320); b.LineTo(150, 280); b.LineTo(186, 320); b.Close();
-            using var path = b.Detach();
-            c.DrawPath(path, cap);
-        }
+        using (var cap = Painter.Fill(Palette.Coral)) Painter.Polygon(c, cap, new(114, 320), new(150, 280), new(186, 320));
 
         // a small sailing boat, bottom middle
-        using (var hull = Painter.Fill(Color.FromHex("#C0508F")))
-        {
-            using var b = new SKPathBuilder();
-            b.MoveTo(330, 760); b.LineTo(520, 760); b.LineTo(490, 810); b.LineTo(360, 810); b.Close();
-            using var path = b.Detach();
-            c.DrawPath(path, hull);
-        }
+        using (var hull = Painter.Fill(Color.FromHex("#C0508F"))) Painter.Polygon(c, hull, new(330, 760), new(520, 760), new(490, 810), new(360, 810));
         using (var sail = Painter.Fill(Palette.Paper))
         {
             using var b = new SKPathBuilder();
@@ -340,5 +289,18 @@ public sealed class SlidingPuzzlePictures
             using var path = b.Detach();
             c.DrawPath(path, sail);
         }
+    }
+
+    /// <summary>A big 7 drawn with one round-capped stroke: along the top, then down to its foot.</summary>
+    private static void Seven(SKCanvas c, Color colour, float width, SKPoint left, SKPoint right, SKPoint foot)
+    {
+        using var seven = Painter.Stroke(colour, width);
+        seven.StrokeCap = SKStrokeCap.Round;
+        using var b = new SKPathBuilder();
+        b.MoveTo(left);
+        b.LineTo(right);
+        b.LineTo(foot);
+        using var path = b.Detach();
+        c.DrawPath(path, seven);
     }
 }

@@ -124,15 +124,7 @@ public sealed class WireTilePictures
         var rect = new SKRect(14, 50, 186, 190);
         Painter.Shadowed(c, rect, 24, Color.FromHex("#5C6390"), 6f);
         using var plate = Painter.Fill(Palette.Sun);
-        using var bolt = new SKPathBuilder();
-        bolt.MoveTo(110, 66);
-        bolt.LineTo(70, 128);
-        bolt.LineTo(98, 128);
-        bolt.LineTo(88, 176);
-        bolt.LineTo(132, 110);
-        bolt.LineTo(104, 110);
-        bolt.Close();
-        using (var built = bolt.Detach()) c.DrawPath(built, plate);
+        Painter.Polygon(c, plate, new(110, 66), new(70, 128), new(98, 128), new(88, 176), new(132, 110), new(104, 110));
     });
 
     /// <summary>The soft light round a lit lamp.</summary>
@@ -187,13 +179,7 @@ public sealed class WireTilePictures
         Shadow(c, new SKRect(20, 120, 260, 146));
         using var body = Painter.Fill(Palette.Coral);
         c.DrawRoundRect(new SKRect(14, 60, 266, 118), 26, 26, body);
-        using var cabin = new SKPathBuilder();
-        cabin.MoveTo(64, 64);
-        cabin.LineTo(96, 18);
-        cabin.LineTo(184, 18);
-        cabin.LineTo(220, 64);
-        cabin.Close();
-        using (var built = cabin.Detach()) c.DrawPath(built, body);
+        Painter.Polygon(c, body, new(64, 64), new(96, 18), new(184, 18), new(220, 64));
         using var glass = Painter.Fill(Color.FromHex("#BFE6FF"));
         c.DrawRoundRect(new SKRect(104, 28, 138, 60), 6, 6, glass);
         c.DrawRoundRect(new SKRect(148, 28, 196, 60), 6, 6, glass);
