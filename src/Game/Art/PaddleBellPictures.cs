@@ -9,85 +9,65 @@ namespace Sevens.Game;
 public sealed class PaddleBellPictures
 {
     /// <summary>Level 27, by day.</summary>
-    public static readonly PaddleBellPictures Day = new()
-    {
-        key = "l27",
-        bellAura = (Palette.Shadow, 5f, new SKPoint(66, 70), 56f),
-        bellRim = Color.FromHex("#E0A526"),
-        bellMetal = [Color.FromHex("#FFE08A"), Palette.Sun, Color.FromHex("#D8901C")],
-        bellLip = Color.FromHex("#C98015"),
-        bellClapper = Color.FromHex("#C98015"),
-        bellGloss = 0.5f,
-        ballHalo = null,
-        ballRadius = 60f,
-        ballGloss = (new SKRect(34, 24, 66, 46), 0.7f),
-        ballColours = [Color.FromHex("#FFB0A8"), Palette.Coral, Color.FromHex("#C8434B")],
-        paddle = Palette.Teal,
-        paddleBand = Color.FromHex("#2A948B"),
-        paddleLight = 0.55f,
-        rail = Color.FromHex("#B9835A"),
-        railLight = 0.2f,
-        hasStars = false,
-    };
+    public static readonly PaddleBellPictures Day = new("l27",
+        new BellLook((Palette.Shadow, 5f, new SKPoint(66, 70), 56f), Color.FromHex("#E0A526"),
+            [Color.FromHex("#FFE08A"), Palette.Sun, Color.FromHex("#D8901C")], Color.FromHex("#C98015"), Color.FromHex("#C98015"), 0.5f),
+        new BallLook(null, 60f, new SKRect(34, 24, 66, 46), 0.7f, [Color.FromHex("#FFB0A8"), Palette.Coral, Color.FromHex("#C8434B")]),
+        new PaddleLook(Palette.Teal, Color.FromHex("#2A948B"), 0.55f), new RailLook(Color.FromHex("#B9835A"), 0.2f), hasStars: false);
 
     /// <summary>Level 83, at night.</summary>
-    public static readonly PaddleBellPictures Night = new()
-    {
-        key = "l83",
-        bellAura = (Color.FromHex("#FFF3C4").WithAlpha(0.45f), 6f, new SKPoint(64, 64), 60f),
-        bellRim = Palette.Grape,
-        bellMetal = [Color.White, Color.FromHex("#DDE6F5"), Color.FromHex("#8E9CC0")],
-        bellLip = Color.FromHex("#6F7DA6"),
-        bellClapper = Palette.Grape,
-        bellGloss = 0.8f,
-        ballHalo = Palette.Sun.WithAlpha(0.45f),
-        ballRadius = 54f,
-        ballGloss = (new SKRect(36, 28, 66, 48), 0.75f),
-        ballColours = [Color.FromHex("#FFF6CF"), Palette.Sun, Color.FromHex("#E08A1C")],
-        paddle = Palette.Coral,
-        paddleBand = Color.FromHex("#D14E57"),
-        paddleLight = 0.6f,
-        rail = Color.FromHex("#9D8BD8"),
-        railLight = 0.25f,
-        hasStars = true,
-    };
+    public static readonly PaddleBellPictures Night = new("l83",
+        new BellLook((Color.FromHex("#FFF3C4").WithAlpha(0.45f), 6f, new SKPoint(64, 64), 60f), Palette.Grape,
+            [Color.White, Color.FromHex("#DDE6F5"), Color.FromHex("#8E9CC0")], Color.FromHex("#6F7DA6"), Palette.Grape, 0.8f),
+        new BallLook(Palette.Sun.WithAlpha(0.45f), 54f, new SKRect(36, 28, 66, 48), 0.75f, [Color.FromHex("#FFF6CF"), Palette.Sun, Color.FromHex("#E08A1C")]),
+        new PaddleLook(Palette.Coral, Color.FromHex("#D14E57"), 0.6f), new RailLook(Color.FromHex("#9D8BD8"), 0.25f), hasStars: true);
 
-    private string key = "";
-    private (Color Colour, float Blur, SKPoint At, float Radius) bellAura;
-    private Color bellRim;
-    private Color[] bellMetal = [];
-    private Color bellLip;
-    private Color bellClapper;
-    private float bellGloss;
-    private Color? ballHalo;
-    private float ballRadius;
-    private (SKRect Oval, float Alpha) ballGloss;
-    private Color[] ballColours = [];
-    private Color paddle;
-    private Color paddleBand;
-    private float paddleLight;
-    private Color rail;
-    private float railLight;
-    private bool hasStars;
+    /// <summary>The bell: the soft light or shadow round its plate, the plate's rim, the three
+    /// colours of its metal from left to right, its lip, its clapper and knob, and its gloss.</summary>
+    private sealed record BellLook((Color Colour, float Blur, SKPoint At, float Radius) Aura, Color Rim, Color[] Metal,
+        Color Lip, Color Clapper, float Gloss);
 
-    private PaddleBellPictures()
+    /// <summary>The ball: an optional glow round it, its radius in pixels, its gloss and the three
+    /// colours of its body from the light spot outwards.</summary>
+    private sealed record BallLook(Color? Halo, float Radius, SKRect GlossOval, float Gloss, Color[] Body);
+
+    /// <summary>The paddle: its colour, the band along its foot and the strength of its highlight.</summary>
+    private sealed record PaddleLook(Color Fill, Color Band, float Light);
+
+    /// <summary>The rail: its colour and the strength of its highlight.</summary>
+    private sealed record RailLook(Color Fill, float Light);
+
+    private readonly string key;
+    private readonly BellLook bell;
+    private readonly BallLook ball;
+    private readonly PaddleLook paddle;
+    private readonly RailLook rail;
+    private readonly bool hasStars;
+
+    private PaddleBellPictures(string key, BellLook bell, BallLook ball, PaddleLook paddle, RailLook rail, bool hasStars)
     {
+        this.key = key;
+        this.bell = bell;
+        this.ball = ball;
+        this.paddle = paddle;
+        this.rail = rail;
+        this.hasStars = hasStars;
     }
 
     /// <summary>The bell on its plate, one world unit across at 128 pixels per unit.</summary>
     public Sprite Bell => Painter.Sprite($"{key}/bell", 128, 128, c =>
     {
-        using var aura = Painter.Fill(bellAura.Colour);
-        aura.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, bellAura.Blur);
-        c.DrawCircle(bellAura.At, bellAura.Radius, aura);
+        using var aura = Painter.Fill(bell.Aura.Colour);
+        aura.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, bell.Aura.Blur);
+        c.DrawCircle(bell.Aura.At, bell.Aura.Radius, aura);
         using var plate = Painter.Fill(Palette.Paper);
         c.DrawCircle(64, 64, 58, plate);
-        using var rim = Painter.Stroke(bellRim, 5);
+        using var rim = Painter.Stroke(bell.Rim, 5);
         c.DrawCircle(64, 64, 56, rim);
 
         using var metal = new SKPaint { IsAntialias = true };
         metal.Shader = SKShader.CreateLinearGradient(new SKPoint(30, 0), new SKPoint(100, 0),
-            [.. bellMetal.Select(m => m.Sk())], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
+            [.. bell.Metal.Select(m => m.Sk())], [0f, 0.4f, 1f], SKShaderTileMode.Clamp);
         using var b = new SKPathBuilder();
         b.MoveTo(64, 24);
         b.CubicTo(40, 24, 38, 48, 38, 66);
@@ -98,19 +78,19 @@ public sealed class PaddleBellPictures
         b.Close();
         using var body = b.Detach();
         c.DrawPath(body, metal);
-        using var lip = Painter.Fill(bellLip);
+        using var lip = Painter.Fill(bell.Lip);
         c.DrawRoundRect(new SKRect(22, 86, 106, 96), 5, 5, lip);
-        using var clapper = Painter.Fill(bellClapper);
+        using var clapper = Painter.Fill(bell.Clapper);
         c.DrawCircle(64, 102, 8, clapper);
         c.DrawCircle(64, 22, 6, clapper);
-        using var gloss = Painter.Fill(Color.White.WithAlpha(bellGloss));
+        using var gloss = Painter.Fill(Color.White.WithAlpha(bell.Gloss));
         c.DrawOval(new SKRect(46, 36, 56, 70), gloss);
     }, pixelsPerUnit: 128f);
 
     /// <summary>A glossy ball, one world unit across at 128 pixels per unit.</summary>
     public Sprite Ball => Painter.Sprite($"{key}/ball", 128, 128, c =>
     {
-        if (ballHalo is Color glow)
+        if (ball.Halo is Color glow)
         {
             using var halo = Painter.Fill(glow);
             halo.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5f);
@@ -118,10 +98,10 @@ public sealed class PaddleBellPictures
         }
         using var body = new SKPaint { IsAntialias = true };
         body.Shader = SKShader.CreateRadialGradient(new SKPoint(48, 44), 80,
-            [.. ballColours.Select(b => b.Sk())], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
-        c.DrawCircle(64, 64, ballRadius, body);
-        using var gloss = Painter.Fill(Color.White.WithAlpha(ballGloss.Alpha));
-        c.DrawOval(ballGloss.Oval, gloss);
+            [.. ball.Body.Select(b => b.Sk())], [0f, 0.45f, 1f], SKShaderTileMode.Clamp);
+        c.DrawCircle(64, 64, ball.Radius, body);
+        using var gloss = Painter.Fill(Color.White.WithAlpha(ball.Gloss));
+        c.DrawOval(ball.GlossOval, gloss);
     }, pixelsPerUnit: 128f);
 
     /// <summary>The paddle: a bar with a gently domed top (1.7 × 0.5 world units, its middle line 32
@@ -137,11 +117,11 @@ public sealed class PaddleBellPictures
         b.QuadTo(4, 60, 4, 50);
         b.Close();
         using var shape = b.Detach();
-        using var fill = Painter.Fill(paddle);
+        using var fill = Painter.Fill(paddle.Fill);
         c.DrawPath(shape, fill);
-        using var band = Painter.Fill(paddleBand);
+        using var band = Painter.Fill(paddle.Band);
         c.DrawRoundRect(new SKRect(4, 48, 214, 60), 8, 8, band);
-        using var light = Painter.Stroke(Color.White.WithAlpha(paddleLight), 4);
+        using var light = Painter.Stroke(Color.White.WithAlpha(paddle.Light), 4);
         c.DrawLine(40, 32, 178, 32, light);
         if (!hasStars) return;
         using var star = Painter.Fill(Palette.Sun);
@@ -151,9 +131,9 @@ public sealed class PaddleBellPictures
     /// <summary>The rail the ball bounces off under the title strip.</summary>
     public Sprite Rail => Painter.Sprite($"{key}/rail", 720, 34, c =>
     {
-        using var bar = Painter.Fill(rail);
+        using var bar = Painter.Fill(rail.Fill);
         c.DrawRoundRect(new SKRect(0, 0, 720, 34), 17, 17, bar);
-        using var light = Painter.Fill(Color.White.WithAlpha(railLight));
+        using var light = Painter.Fill(Color.White.WithAlpha(rail.Light));
         c.DrawRoundRect(new SKRect(17, 6, 703, 14), 4, 4, light);
         if (!hasStars) return;
         using var star = Painter.Fill(Palette.Sun);

@@ -162,29 +162,12 @@ public sealed class SlidingPuzzlePictures
         }
 
         // hills
-        using (var back = Painter.Fill(HillBack))
+        Hill(c, HillBack, 560, b =>
         {
-            using var b = new SKPathBuilder();
-            b.MoveTo(0, 560);
             b.CubicTo(180, 430, 380, 460, 520, 540);
             b.CubicTo(650, 470, 800, 450, 900, 520);
-            b.LineTo(900, 900);
-            b.LineTo(0, 900);
-            b.Close();
-            using var path = b.Detach();
-            c.DrawPath(path, back);
-        }
-        using (var front = Painter.Fill(HillFront))
-        {
-            using var b = new SKPathBuilder();
-            b.MoveTo(0, 700);
-            b.CubicTo(250, 600, 500, 640, 900, 690);
-            b.LineTo(900, 900);
-            b.LineTo(0, 900);
-            b.Close();
-            using var path = b.Detach();
-            c.DrawPath(path, front);
-        }
+        });
+        Hill(c, HillFront, 700, b => b.CubicTo(250, 600, 500, 640, 900, 690));
 
         // a big red 7 standing in the middle of the hills
         Seven(c, Palette.Coral, 62, new(330, 350), new(580, 350), new(420, 690));
@@ -302,5 +285,20 @@ public sealed class SlidingPuzzlePictures
         b.LineTo(foot);
         using var path = b.Detach();
         c.DrawPath(path, seven);
+    }
+
+    /// <summary>A hill from the left edge at <paramref name="left"/>, along its ridge to the right edge
+    /// and down to the bottom of the picture.</summary>
+    private static void Hill(SKCanvas c, Color colour, float left, Action<SKPathBuilder> ridge)
+    {
+        using var grass = Painter.Fill(colour);
+        using var b = new SKPathBuilder();
+        b.MoveTo(0, left);
+        ridge(b);
+        b.LineTo(FullPixels, FullPixels);
+        b.LineTo(0, FullPixels);
+        b.Close();
+        using var path = b.Detach();
+        c.DrawPath(path, grass);
     }
 }
