@@ -8,7 +8,7 @@ namespace Sevens.Game;
 /// own length. The level is solved once the planks cover every tile of the gold path. Shares its
 /// scene with the parking lot of <see cref="Level31_2Manager"/>; whichever board is solved first
 /// finishes the level, and the other one then no longer reports a success or resets it.</summary>
-public sealed class Level31Manager : Component
+public sealed class Level31Manager : Component, IPlankBoard
 {
     public Template? horizontalPlankPrefab1;
     public Template? horizontalPlankPrefab2;
@@ -49,6 +49,10 @@ public sealed class Level31Manager : Component
     public IReadOnlyList<SceneObject> VerticalPlanks => verticalPlanks;
 
     public SceneObject? Rock => rock;
+
+    float IPlankBoard.TileSize => tileSize;
+
+    bool IPlankBoard.IsLevelCompleted => isLevelCompleted;
 
     protected override void Start()
     {
@@ -310,8 +314,7 @@ public sealed class Level31Manager : Component
     }
 
     /// <summary>A tile or position as the log writes it, e.g. "(3, 4)".</summary>
-    public static string Format(Vector2 p) =>
-        string.Create(CultureInfo.InvariantCulture, $"({p.X:0.##}, {p.Y:0.##})");
+    public static string Format(Vector2 p) => SlidingPlank.Format(p);
 
     protected override void OnDestroy() => Device.SleepTimeout = Device.SystemSetting;
 }

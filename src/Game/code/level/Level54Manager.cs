@@ -7,7 +7,7 @@ namespace Sevens.Game;
 /// <summary>Level 54, the plank path: a grid of 7 × 9 tiles with one rock and seven planks that
 /// slide along their own length. The level is solved when the planks lie exactly on the stair path
 /// from the top of the grid to the bottom, with no plank anywhere else.</summary>
-public sealed class Level54Manager : Component
+public sealed class Level54Manager : Component, IPlankBoard
 {
     public Template? horizontalPlankPrefab;
     public Template? verticalPlankPrefab;
@@ -34,6 +34,10 @@ public sealed class Level54Manager : Component
         new(1, 8), new(1, 7), new(1, 6), new(2, 6), new(3, 6), new(3, 5), new(3, 4),
         new(4, 4), new(4, 3), new(5, 3), new(5, 2), new(6, 2), new(6, 1), new(6, 0),
     ];
+
+    float IPlankBoard.TileSize => tileSize;
+
+    bool IPlankBoard.IsLevelCompleted => isLevelCompleted;
 
     protected override void Start()
     {
@@ -234,6 +238,5 @@ public sealed class Level54Manager : Component
     }
 
     /// <summary>A tile or position as the log writes it, e.g. "(3, 4)".</summary>
-    public static string Format(Vector2 p) =>
-        string.Create(CultureInfo.InvariantCulture, $"({p.X:0.##}, {p.Y:0.##})");
+    public static string Format(Vector2 p) => SlidingPlank.Format(p);
 }
