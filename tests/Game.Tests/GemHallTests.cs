@@ -272,15 +272,16 @@ public class GemHallTests
     }
 
     [Theory]
-    [InlineData("Level46", "Level47")]
-    [InlineData("Level81", "Level82")]
-    public void CompleteLevel_called_twice_finishes_the_level_once(string level, string next)
+    [InlineData("Level46", "Level47", null)]
+    [InlineData("Level81", "Level82", "HandleSuccess called for Level 81.")]
+    public void CompleteLevel_called_twice_finishes_the_level_once(string level, string next, string? handedOver)
     {
         var game = Start(level);
         var manager = Manager(game);
         manager.CompleteLevel();
         manager.CompleteLevel();
         Assert.Single(Info(game), l => l == "Level Completed!");
+        if (handedOver != null) Assert.Single(Info(game), l => l == handedOver);
         game.RunUntilScene(next, 8f);
         Assert.Single(game.Host.Scenes.History, s => s == next);
     }
