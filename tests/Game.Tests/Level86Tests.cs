@@ -2,202 +2,13 @@ using Sevens.Engine;
 
 namespace Sevens.Game.Tests;
 
+/// <summary>Level 86's own part of the sliding picture puzzle; the shared rules are in
+/// <see cref="SlidingPuzzleTests"/>.</summary>
 public class Level86Tests
 {
-    private static Level86Manager Manager(GameHarness game) => game.Get<Level86Manager>();
-
-    /// <summary>What the board shows, as a player reads it: the piece number in each cell, 8 for the empty cell.</summary>
-    private static int[] Board(GameHarness game)
-    {
-        var pieces = Level86Pictures.Pieces;
-        return Enumerable.Range(0, 9).Select(i =>
-        {
-            var sprite = game.Get<Image>($"PuzzleTile{i}").Sprite;
-            var k = Array.IndexOf(pieces, sprite);
-            Assert.True(k >= 0 || sprite == Level86Pictures.Empty, $"cell {i} shows neither a piece nor the empty square");
-            return k < 0 ? 8 : k;
-        }).ToArray();
-    }
-
-    private static int Inversions(int[] board)
-    {
-        var n = 0;
-        for (var a = 0; a < 9; a++)
-            for (var b = a + 1; b < 9; b++)
-                if (board[a] != 8 && board[b] != 8 && board[b] < board[a]) n++;
-        return n;
-    }
-
-    /// <summary>The cells to press, in order, for a shortest solution (breadth-first over the board).</summary>
-    private static List<int> Solve(int[] start)
-    {
-        var goal = "012345678";
-        var from = new Dictionary<string, (string prev, int cell)> { [string.Concat(start)] = ("", -1) };
-        var queue = new Queue<string>();
-        queue.Enqueue(string.Concat(start));
-        while (queue.Count > 0)
-        {
-            var s = queue.Dequeue();
-            if (s == goal) break;
-            var empty = s.IndexOf('8');
-            foreach (var cell in new[] { empty - 3, empty + 3, empty % 3 > 0 ? empty - 1 : -1, empty % 3 < 2 ? empty + 1 : -1 })
-            {
-                if (cell < 0 || cell > 8) continue;
-                var next = s.ToCharArray();
-                (next[cell], next[empty]) = (next[empty], next[cell]);
-                var key = new string(next);
-                if (from.ContainsKey(key)) continue;
-                from[key] = (s, cell);
-                queue.Enqueue(key);
-            }
-        }
-        Assert.True(from.ContainsKey(goal), "the start position cannot be solved");
-        var presses = new List<int>();
-        for (var s = goal; from[s].cell >= 0; s = from[s].prev) presses.Add(from[s].cell);
-        presses.Reverse();
-        return presses;
-    }
-
     [Fact]
-    public void Walkthrough_sliding_the_pieces_home_opens_level_87()
-    {
-        var game = new GameHarness("Level86", seed: 86);
-        game.Step();
-        var presses = Solve(Board(game));
-        Assert.NotEmpty(presses);
-        foreach (var cell in presses) game.Click($"PuzzleTile{cell}");
-        Assert.Equal([0, 1, 2, 3, 4, 5, 6, 7, 8], Board(game));
-        var info = game.Host.Log.Lines(LogLevel.Information).ToList();
-        Assert.Contains("Puzzle Complete!", info);
-        Assert.Contains("You solved the puzzle!", info);
-        game.RunUntilScene("Level87", 8f);
-        Assert.Equal(86, game.Store.Stored["MaxClearedLevel"]);
-        Assert.Empty(game.Errors);
-    }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(11)]
-    [InlineData(42)]
-    [InlineData(65)]
-    [InlineData(777)]
-    [InlineData(2026)]
-    public void Every_start_has_the_empty_cell_top_left_and_can_be_solved(int seed)
-    {
-        var game = new GameHarness("Level86", seed: seed);
-        game.Step();
-        var board = Board(game);
-        Assert.Equal(8, board[0]);
-        Assert.Equal(0, Manager(game).EmptyIndex);
-        Assert.Equal(Enumerable.Range(0, 9), board.Order());
-        Assert.Equal(0, Inversions(board) % 2);
-        Assert.True(Manager(game).IsSolvable());
-        var info = game.Host.Log.Lines(LogLevel.Information).ToList();
-        Assert.Equal(
-            ["puzzleTiles.Length: 9", "tileImages.Length: 8", "Tiles Initialized: Empty image set to button 0.",
-             "Tiles shuffled into a solvable state.", "Updating Tile Images..."],
-            info.Where(l => !l.StartsWith("Button", StringComparison.Ordinal)).Take(5));
-    }
-
-    [Theory]
-    [InlineData(0, 1, true)]
-    [InlineData(0, 3, true)]
-    [InlineData(4, 1, true)]
-    [InlineData(4, 5, true)]
-    [InlineData(4, 7, true)]
-    [InlineData(8, 5, true)]
-    [InlineData(7, 8, true)]
-    [InlineData(2, 3, false)] // end of one row, start of the next
-    [InlineData(5, 6, false)]
-    [InlineData(0, 4, false)] // diagonal
-    [InlineData(2, 4, false)]
-    [InlineData(0, 2, false)]
-    [InlineData(0, 6, false)]
-    [InlineData(4, 4, false)]
-    public void Cells_are_adjacent_only_across_one_shared_side(int a, int b, bool adjacent)
-    {
-        Assert.Equal(adjacent, Level86Manager.IsAdjacent(a, b));
-        Assert.Equal(adjacent, Level86Manager.IsAdjacent(b, a));
-    }
-
-    [Theory]
-    [InlineData(0)] // the empty cell itself
-    [InlineData(2)]
-    [InlineData(4)] // diagonal neighbour
-    [InlineData(8)]
-    public void Pressing_a_cell_away_from_the_empty_one_changes_nothing(int cell)
-    {
-        var game = new GameHarness("Level86", seed: 5);
-        game.Step();
-        var before = Board(game);
-        game.Click($"PuzzleTile{cell}");
-        Assert.Equal(before, Board(game));
-        Assert.Equal(0, Manager(game).EmptyIndex);
-        var info = game.Host.Log.Lines(LogLevel.Information).ToList();
-        Assert.Equal($"Button {cell} clicked!", info[^2]);
-        Assert.Equal("Clicked button is not adjacent to the empty tile.", info[^1]);
-    }
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(3)]
-    public void A_first_move_slides_the_piece_into_the_top_left_corner(int cell)
-    {
-        var game = new GameHarness("Level86", seed: 5);
-        game.Step();
-        var before = Board(game);
-        game.Click($"PuzzleTile{cell}");
-        var after = Board(game);
-        Assert.Equal(before[cell], after[0]);
-        Assert.Equal(8, after[cell]);
-        Assert.Equal(cell, Manager(game).EmptyIndex);
-        var info = game.Host.Log.Lines(LogLevel.Information).ToList();
-        Assert.Contains($"Swapping Button {cell} with Empty Button 0", info);
-        Assert.Contains(info, l => l.StartsWith($"Before Swap: Button {cell} = l86/piece{before[cell]}, Button 0 = l86/empty", StringComparison.Ordinal));
-        Assert.Contains(info, l => l.StartsWith($"After Swap: Button {cell} = l86/empty, Button 0 = l86/piece{before[cell]}", StringComparison.Ordinal));
-    }
-
-    [Fact]
-    public void Each_return_to_the_solved_picture_calls_the_success_handler_again()
-    {
-        var game = new GameHarness("Level86", seed: 9);
-        game.Step();
-        foreach (var cell in Solve(Board(game))) game.Click($"PuzzleTile{cell}");
-        Assert.True(Manager(game).IsPuzzleComplete());
-        // the pieces stay pressable: slide one out and back
-        game.Click("PuzzleTile5");
-        Assert.False(Manager(game).IsPuzzleComplete());
-        game.Click("PuzzleTile8");
-        Assert.True(Manager(game).IsPuzzleComplete());
-        Assert.Equal(2, game.Host.Log.Lines(LogLevel.Information).Count(l => l == "You solved the puzzle!"));
-        game.RunUntilScene("Level87", 8f);
-        Assert.Equal(86, game.Store.Stored["MaxClearedLevel"]);
-    }
-
-    [Fact]
-    public void Without_a_success_handler_the_solved_puzzle_only_warns()
-    {
-        var stage = new ComponentStage(scene =>
-        {
-            var canvas = UiKit.Canvas(scene);
-            var cells = Enumerable.Range(0, 9).Select(i =>
-                UiKit.Button(canvas, $"Cell{i}", null, new System.Numerics.Vector2((i % 3 - 1) * 200, (1 - i / 3) * 200), new System.Numerics.Vector2(190, 190))).ToArray();
-            scene.CreateObject("Manager").AddComponent<Level86Manager>(m =>
-            {
-                m.puzzleTiles = cells;
-                m.tileImages = Level86Pictures.Pieces;
-                m.emptyTile = Level86Pictures.Empty;
-            });
-        });
-        stage.Step();
-        var manager = stage.Scene.FindFirst<Level86Manager>()!;
-        manager.OnPuzzleSuccess();
-        Assert.Contains("Success Handler not found!", stage.Host.Log.Lines(LogLevel.Warning));
-        Assert.Equal(-1, manager.GetTileIndex(Level86Pictures.Empty));
-        Assert.Equal(7, manager.GetTileIndex(Level86Pictures.Piece(7)));
-    }
+    public void Walkthrough_sliding_the_pieces_home_opens_level_87() =>
+        SlidingPuzzleTests.PlayThrough("Level86", 86, "Level87");
 
     [Fact]
     public void The_level_leaves_the_sleep_timeout_alone_and_finishes_through_the_second_series_handler()
@@ -207,7 +18,7 @@ public class Level86Tests
         game.Step();
         Assert.Equal(sleep, game.Host.Device.SleepTimeout);
         Assert.Null(game.Scene.FindFirst<LevelSuccessHandler>());
-        foreach (var cell in Solve(Board(game))) game.Click($"PuzzleTile{cell}");
+        SlidingPuzzleTests.SolveByTapping(game);
         Assert.True(game.Get<LevelSuccessHandler2>().successSound!.IsPlaying);
         game.Click("BackButton");
         game.RunUntilScene("Menu", 2f);

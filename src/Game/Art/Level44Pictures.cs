@@ -90,25 +90,4 @@ public static class Level44Pictures
         c.DrawCircle(cx - 34, cy - 18, 6, cheek);
         c.DrawCircle(cx + 34, cy - 18, 6, cheek);
     }
-
-    /// <summary>The round reset button with a circular arrow.</summary>
-    public static Sprite ResetButton => Painter.Sprite("l44/reset", 200, 200, c =>
-    {
-        Painter.Shadowed(c, new SKRect(12, 8, 188, 184), 88, Palette.Coral, 8);
-        const float cx = 100f, cy = 96f, r = 44f, from = -50f, sweep = 280f;
-        using var arrow = Painter.Stroke(Color.White, 16f);
-        arrow.StrokeCap = SKStrokeCap.Butt;
-        c.DrawArc(new SKRect(cx - r, cy - r, cx + r, cy + r), from, sweep, false, arrow);
-        var end = (from + sweep) * MathF.PI / 180f;
-        var (nx, ny) = (MathF.Cos(end), MathF.Sin(end));
-        var (tx, ty) = (-ny, nx);
-        var (ex, ey) = (cx + nx * r, cy + ny * r);
-        using var head = Painter.Fill(Color.White);
-        using var path = new SKPathBuilder();
-        path.MoveTo(ex + tx * 26, ey + ty * 26);
-        path.LineTo(ex + nx * 22 - tx * 4, ey + ny * 22 - ty * 4);
-        path.LineTo(ex - nx * 22 - tx * 4, ey - ny * 22 - ty * 4);
-        path.Close();
-        using (var built = path.Detach()) c.DrawPath(built, head);
-    });
 }

@@ -62,4 +62,15 @@ public static class Painter
         using var p = Fill(fill);
         canvas.DrawRoundRect(rect, radius, radius, p);
     }
+
+    /// <summary>Fills (or strokes, with a stroke paint) a closed polygon through the points.</summary>
+    public static void Polygon(SKCanvas canvas, SKPaint paint, params SKPoint[] points)
+    {
+        using var b = new SKPathBuilder();
+        b.MoveTo(points[0]);
+        foreach (var p in points.Skip(1)) b.LineTo(p);
+        b.Close();
+        using var path = b.Detach();
+        canvas.DrawPath(path, paint);
+    }
 }

@@ -4,9 +4,12 @@ using Sevens.Engine;
 namespace Sevens.Game;
 
 /// <summary>The pieces of the gem levels 46 and 81: the blinking eye with the sign under it that
-/// says what it watches for, the portal, and the gems.</summary>
+/// says what it watches for, the portal, the gems, the level manager and the hint.</summary>
 public static class GemHall
 {
+    public const string Hint =
+        "Drag all 7 gems into the portal while the eye is shut. If the eye sees you let go of a gem, or sees one reach the portal, everything starts over. Holding a gem is safe: wait for a long blink.";
+
     private static readonly Vector2 EyeSize = new(2.56f, 1.6f);
 
     /// <summary>How far under the eye's centre the sign hangs.</summary>
@@ -88,4 +91,13 @@ public static class GemHall
         });
         return gem;
     }
+
+    /// <summary>The level's manager, told of the eye, the portal and the gems.</summary>
+    public static T Manager<T>(Scene scene, EyeBlinkManager eye, PortalController portal, SceneObject[] gems) where T : GemPortalManager, new() =>
+        scene.CreateObject(typeof(T).Name).AddComponent<T>(m =>
+        {
+            m.eyeBlinkManager = eye;
+            m.portalController = portal;
+            m.gems = gems;
+        });
 }

@@ -55,7 +55,7 @@ public sealed class Level44Scene : SceneBuilder
         var score = UiKit.Label(canvas, "ScoreText", "0", new Vector2(-70, -756), new Vector2(120, 120), 90f, Palette.Coral);
         UiKit.Label(canvas, "ScoreGoal", "/ 7", new Vector2(30, -756), new Vector2(120, 100), 60f, Palette.InkSoft);
 
-        var reset = UiKit.Button(canvas, "ResetButton", Level44Pictures.ResetButton, new Vector2(300, -752), new Vector2(170, 170)).WithClick(click);
+        var reset = UiKit.Button(canvas, "ResetButton", Level25Pictures.ResetButton, new Vector2(300, -752), new Vector2(170, 170)).WithClick(click);
         UiKit.Label(canvas, "ResetCaption", "Start over", new Vector2(300, -866), new Vector2(300, 60), 38f, Palette.InkSoft);
 
         scene.CreateObject("Level44Manager").AddComponent<Level44Manager>(m =>

@@ -40,15 +40,9 @@ public sealed class Level46Scene : SceneBuilder
         for (var i = 0; i < gems.Length; i++)
             gems[i] = GemHall.Gem(scene, i + 1, GemPlaces[i], Palette.Rainbow[i % Palette.Rainbow.Length], portal, eye);
 
-        var manager = scene.CreateObject("Level46Manager").AddComponent<Level46Manager>(m =>
-        {
-            m.eyeBlinkManager = eye;
-            m.portalController = portal;
-            m.gems = gems;
-        });
+        var manager = GemHall.Manager<Level46Manager>(scene, eye, portal, gems);
         portal.levelManager = manager;
 
-        manager.successHandler = LevelChrome.Build(scene, 46,
-            "Drag all 7 gems into the portal while the eye is shut. If the eye sees you let go of a gem, or sees one reach the portal, everything starts over. Holding a gem is safe: wait for a long blink.").FirstSeriesHandler;
+        manager.successHandler = LevelChrome.Build(scene, 46, GemHall.Hint).FirstSeriesHandler;
     }
 }

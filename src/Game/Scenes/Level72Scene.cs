@@ -9,8 +9,6 @@ public sealed class Level72Scene : SceneBuilder
 {
     public override string SceneName => "Level72";
 
-    public const int Columns = 7;
-    public const int Rows = 3;
     public const int TargetIndex = 18;
 
     /// <summary>The tiles under the lamps, left to right.</summary>
@@ -31,78 +29,12 @@ public sealed class Level72Scene : SceneBuilder
     /// <summary>Presses each tile needs from the start to its solved position.</summary>
     private static readonly int[] Presses = [2, 1, 3, 3, 1, 1, 2, 1, 3, 3, 1, 2, 3, 1, 3, 2, 1, 1, 1, 3, 2];
 
-    private const float Pitch = 146f;
-    private const float TileSize = 140f;
-
-    public static Vector2 TilePosition(int index) =>
-        new((index % Columns - 3) * Pitch, 0f - index / Columns * Pitch);
-
-    /// <summary>Turns wire ends by <paramref name="steps"/> quarter turns clockwise (negative: back).</summary>
-    public static int[] Turn(IEnumerable<int> ends, int steps) =>
-        ends.Select(n => ((((n - 1 + steps) % 4) + 4) % 4) + 1).ToArray();
+    public static readonly WireStreet.Board Board = new(TargetIndex, LampTiles, Solved, Presses);
 
     public override void Build(Scene scene)
     {
-        SceneKit.CameraWithBackdrop(scene, night: true);
-        var canvas = UiKit.Canvas(scene);
-
-        UiKit.Image(canvas, "Road", Level72Pictures.Road, new Vector2(0, 148), new Vector2(1080, 140));
-        var car = UiKit.Image(canvas, "Car", Level72Pictures.Car, new Vector2(-380, 162), new Vector2(240, 128)).SceneObject;
-
-        var lamps = new List<Image>();
-        for (var i = 0; i < LampTiles.Length; i++)
-        {
-            var tile = TilePosition(LampTiles[i]);
-            lamps.Add(UiKit.Image(canvas, $"Streetlight{i + 1}", Level72Pictures.Streetlight(false),
-                new Vector2(tile.X + 21f, tile.Y + TileSize / 2f + 157f), new Vector2(150, 315)));
-        }
-
-        var target = TilePosition(TargetIndex);
-        UiKit.Image(canvas, "PowerBox", Level72Pictures.PowerBox, new Vector2(target.X, target.Y - TileSize / 2f - 80f), new Vector2(170, 170));
-
-        var click = ShellKit.UiSound(scene, "TileSound");
-        var tiles = new List<WireButton>();
-        for (var i = 0; i < Columns * Rows; i++)
-        {
-            var drawn = Turn(Solved[i], -((i % 2 == 0 ? 1 : 2) + Presses[i]));
-            var button = UiKit.Button(canvas, $"Tile{i}", Level72Pictures.Tile(i == TargetIndex), TilePosition(i), new Vector2(TileSize, TileSize));
-            button.WithClick(click);
-            var wires = UiKit.Image(button.SceneObject, $"Tile{i}Wire", Level72Pictures.Wires(drawn), Vector2.Zero, new Vector2(TileSize, TileSize));
-            var tile = button.SceneObject.AddComponent<WireButton>(w =>
-            {
-                w.buttonImage = wires;
-                w.numbers = [.. drawn];
-            });
-            button.OnClick.Bind(tile.OnButtonClick);
-            tiles.Add(tile);
-        }
-        for (var i = 0; i < tiles.Count; i++)
-        {
-            int r = i / Columns, c = i % Columns;
-            if (r > 0) tiles[i].ConnectedButtons.Add(tiles[i - Columns]);
-            if (c < Columns - 1) tiles[i].ConnectedButtons.Add(tiles[i + 1]);
-            if (r < Rows - 1) tiles[i].ConnectedButtons.Add(tiles[i + Columns]);
-            if (c > 0) tiles[i].ConnectedButtons.Add(tiles[i - 1]);
-        }
-
-        UiKit.Label(canvas, "TapNote", "Tap a tile to turn it", new Vector2(0, -660), new Vector2(900, 80), 52f, Palette.Paper.WithAlpha(0.8f), bold: false);
-
-        var holder = scene.CreateObject("Level72Manager");
-        holder.AddComponent<AudioSource>(a => a.Volume = 0.8f);
-        holder.AddComponent<Level72Manager>(m =>
-        {
-            m.streetlights = lamps;
-            m.lightOnSprite = Level72Pictures.Streetlight(true);
-            m.lightOffSprite = Level72Pictures.Streetlight(false);
-            m.wireButtons = tiles;
-            m.targetButtons = [.. LampTiles.Select(i => tiles[i])];
-            m.button18 = tiles[TargetIndex];
-            m.carObject = car;
-            m.successClip = Level72Sounds.CarHorn;
-        });
-
-        LevelChrome.Build(scene, 72,
-            "Tap the tiles to turn them. Run the wire from the power box up through the teal tile to the foot of every streetlight. " +
-            "When all 3 lamps shine, the car can drive home.");
+        WireStreet.Build<Level72Manager>(scene, Board, WireTilePictures.CarStreet,
+            vehicleAt: new Vector2(-380, 162), vehicleSize: new Vector2(240, 128), Level72Sounds.CarHorn);
+        LevelChrome.Build(scene, 72, WireStreet.Hint("teal", LampTiles.Length, "car"));
     }
 }

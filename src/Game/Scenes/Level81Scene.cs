@@ -51,17 +51,10 @@ public sealed class Level81Scene : SceneBuilder
             gems[i] = GemHall.Gem(scene, i + 1, GemPlaces[i], Palette.Rainbow[(6 - i) % Palette.Rainbow.Length], portal, eye);
         }
 
-        var manager = scene.CreateObject("Level81Manager").AddComponent<Level81Manager>(m =>
-        {
-            m.eyeBlinkManager = eye;
-            m.portalController = portal;
-            m.gems = gems;
-        });
+        var manager = GemHall.Manager<Level81Manager>(scene, eye, portal, gems);
         // The portal's own manager field is for level 46; here its completion goes to this level's manager.
         portal.OnLevelCompleted.Bind(manager.CompleteLevel);
 
-        manager.successHandler = LevelChrome.Build(scene, 81,
-            "Drag all 7 gems into the portal while the eye is shut. If the eye sees you let go of a gem, or sees one reach the portal, everything starts over. Holding a gem is safe: wait for a long blink.",
-            secondSeries: true).SecondSeriesHandler;
+        manager.successHandler = LevelChrome.Build(scene, 81, GemHall.Hint, secondSeries: true).SecondSeriesHandler;
     }
 }

@@ -8,7 +8,7 @@ namespace Sevens.Game;
 /// own length. The level is solved once the planks cover every tile of the gold path. Shares its
 /// scene with the parking lot of <see cref="Level31_2Manager"/>; whichever board is solved first
 /// finishes the level, and the other one then no longer reports a success or resets it.</summary>
-public sealed class Level31Manager : Component
+public sealed class Level31Manager : Component, IPlankBoard
 {
     public Template? horizontalPlankPrefab1;
     public Template? horizontalPlankPrefab2;
@@ -49,6 +49,10 @@ public sealed class Level31Manager : Component
     public IReadOnlyList<SceneObject> VerticalPlanks => verticalPlanks;
 
     public SceneObject? Rock => rock;
+
+    float IPlankBoard.TileSize => tileSize;
+
+    bool IPlankBoard.IsLevelCompleted => isLevelCompleted;
 
     protected override void Start()
     {
@@ -202,55 +206,14 @@ public sealed class Level31Manager : Component
                 return false;
             }
 
-        var axis = isHorizontal ? "Horizontal" : "Vertical";
-        var line = isHorizontal ? (int)newPositions[0].Y : (int)newPositions[0].X;
-        var from = (int)(isHorizontal ? MathF.Min(oldPositions[0].X, newPositions[0].X) : MathF.Min(oldPositions[0].Y, newPositions[0].Y));
-        var to = (int)(isHorizontal ? MathF.Max(oldPositions[1].X, newPositions[1].X) : MathF.Max(oldPositions[1].Y, newPositions[1].Y));
-        for (var i = from; i <= to; i++)
-        {
-            var tile = isHorizontal ? new Vector2(i, line) : new Vector2(line, i);
-            if (oldPositions.Any(o => Vector2.DistanceSquared(o, tile) < 1e-10f)) continue;
-            if (!IsWithinBounds(tile, isHorizontal))
-            {
-                Log.Info($"[{axis}] Out of bounds at {Format(tile)}. Grid Width: {gridWidth}, Grid Height: {gridHeight}");
-                return false;
-            }
-            var state = grid[(int)tile.X, (int)tile.Y];
-            if (state != TileState.Empty)
-            {
-                Log.Info($"[{axis}] Movement blocked at {Format(tile)}. Occupied by: {state}");
-                return false;
-            }
-        }
+        if (!PlankGrid.SweepIsClear(Log, grid, gridWidth, gridHeight, newPositions, isHorizontal, oldPositions)) return false;
         Log.Info($"? Plank can move to target position {Format(targetPosition)}");
         return true;
     }
 
-    public void UpdateGrid(Vector2[] oldPositions, Vector2[] newPositions)
-    {
-        foreach (var p in oldPositions)
-        {
-            grid[(int)p.X, (int)p.Y] = TileState.Empty;
-            Log.Info($"Cleared tile at {Format(p)} (set to Empty)");
-        }
-        foreach (var p in newPositions)
-        {
-            grid[(int)p.X, (int)p.Y] = TileState.Plank;
-            Log.Info($"Occupied tile at {Format(p)} (set to Plank)");
-        }
-    }
+    public void UpdateGrid(Vector2[] oldPositions, Vector2[] newPositions) => PlankGrid.Update(Log, grid, oldPositions, newPositions);
 
-    public string GetGridStateAsString()
-    {
-        var text = new System.Text.StringBuilder();
-        for (var y = gridHeight - 1; y >= 0; y--)
-        {
-            for (var x = 0; x < gridWidth; x++)
-                text.Append(grid[x, y] switch { TileState.Rock => 'R', TileState.Plank => 'P', _ => '.' });
-            text.Append('\n');
-        }
-        return text.ToString();
-    }
+    public string GetGridStateAsString() => PlankGrid.Describe(grid, gridWidth, gridHeight);
 
     public void CheckLevelCompletion()
     {
@@ -274,7 +237,7 @@ public sealed class Level31Manager : Component
     }
 
     private bool IsWithinBounds(Vector2 position, bool isHorizontal) =>
-        position.X >= 0 && position.X < gridWidth && position.Y >= 0 && position.Y < gridHeight;
+        PlankGrid.IsWithin(position, gridWidth, gridHeight);
 
     public void ResetLevel()
     {
@@ -310,8 +273,7 @@ public sealed class Level31Manager : Component
     }
 
     /// <summary>A tile or position as the log writes it, e.g. "(3, 4)".</summary>
-    public static string Format(Vector2 p) =>
-        string.Create(CultureInfo.InvariantCulture, $"({p.X:0.##}, {p.Y:0.##})");
+    public static string Format(Vector2 p) => SlidingPlank.Format(p);
 
     protected override void OnDestroy() => Device.SleepTimeout = Device.SystemSetting;
 }

@@ -1,54 +1,14 @@
-using Sevens.Engine;
-
 namespace Sevens.Game;
 
-/// <summary>Level 46: the gems must reach the portal while the blinking eye is shut; the portal
-/// reports the 7th gem here and the level is finished through the success handler.</summary>
-public sealed class Level46Manager : Component
+/// <summary>Level 46: the gems past the blinking eye (see <see cref="GemPortalManager"/>); the portal
+/// reports the 7th gem here and the level is finished through the success handler set in the scene.</summary>
+public sealed class Level46Manager : GemPortalManager
 {
-    public EyeBlinkManager? eyeBlinkManager;
-    public PortalController? portalController;
-    public SceneObject[] gems = [];
-    public float restartDelay = 1f;
     public LevelSuccessHandler? successHandler;
-    public int destroyedGemCount;
-    public bool isLevelComplete;
 
-    protected override void Start()
-    {
-        destroyedGemCount = 0;
-        isLevelComplete = false;
-        Device.SleepTimeout = Device.NeverSleep;
-    }
+    protected override bool KeepsScreenAwake => true;
 
-    protected override void OnDestroy() => Device.SleepTimeout = Device.SystemSetting;
+    protected override bool HasSuccessHandler => successHandler != null;
 
-    public void OnGemDestroyed()
-    {
-        destroyedGemCount++;
-        Log.Info($"Destroyed Gems: {destroyedGemCount}/7");
-        if (destroyedGemCount >= 7 && !isLevelComplete) CompleteLevel();
-    }
-
-    public void CompleteLevel()
-    {
-        if (isLevelComplete) return;
-        isLevelComplete = true;
-        Log.Info("Level Completed!");
-        if (successHandler != null) successHandler.HandleSuccess(46);
-        else Log.Warning("SuccessHandler is not assigned!");
-    }
-
-    public void RestartLevel()
-    {
-        Log.Info("Restarting Level...");
-        Invoke(nameof(LoadCurrentScene), restartDelay);
-    }
-
-    private void LoadCurrentScene()
-    {
-        // A solved level keeps its success: the handler's wait must end in the next level.
-        if (isLevelComplete && successHandler != null) return;
-        Scenes.Load(Scenes.ActiveSceneName);
-    }
+    protected override void HandleSuccess() => successHandler!.HandleSuccess(46);
 }
