@@ -134,4 +134,57 @@ public class PersonSkillSteeringTests(ITestOutputHelper output)
         hand.Release();
         return hand.Solved;
     }
+
+    [Fact]
+    public void Level41_a_person_steers_the_car_over_seven_coins()
+    {
+        PersonHand.AssertWinsOnMostSeeds("Level41", hand =>
+        {
+            var game = hand.Game;
+            var car = game.Object("Car");
+            var seen = hand.Watch(() => (At: car.Transform.Position.XY(), Heading: Heading(car),
+                Coins: game.Scene.FindAllByTag("Coin").Where(c => c.IsAlive()).Select(c => c.Transform.Position.XY()).ToArray()));
+            var taps = new List<float>();
+            // a kerb only sends the car back to the start with its coins kept, and a clean run takes
+            // a handful of starts and about 15 s: a person keeps at it three times as long
+            var end = hand.Now + 45f;
+            while (!hand.Solved && hand.Now < end)
+            {
+                var (at, heading, coins) = seen.Seen;
+                if (coins.Length == 0)
+                {
+                    hand.Step();
+                    continue;
+                }
+                if (game.Get<Rigidbody2D>("Car").Velocity == Vector2.Zero && hand.Now - hand.Lag > taps.LastOrDefault())
+                {
+                    // standing at the start (again): off it goes
+                    taps.Clear();
+                    taps.Add(hand.Now);
+                    hand.TapWorld(car.Transform.Position.XY());
+                    continue;
+                }
+                // the taps made since that look have turned the car already
+                var since = taps.Count(t => t > hand.Now - hand.Lag) * 8f;
+                var coin = coins.OrderBy(c => Vector2.Distance(c, at)).First();
+                var off = ((Degrees(coin - at) - heading - since) % 360f + 360f) % 360f;
+                if (off > 5f && off < 180f)
+                {
+                    taps.Add(hand.Now);
+                    hand.Tap(new Vector2(540f, 1100f));
+                    hand.Wait(MathF.Max(0f, 0.03f + hand.Gauss(PersonHand.TimingSpread / 2f)));
+                }
+                else hand.Step();
+            }
+            return hand.Solved;
+        }, output: output);
+    }
+
+    private static float Heading(SceneObject car)
+    {
+        var v = car.GetComponent<Rigidbody2D>()!.Velocity;
+        return v == Vector2.Zero ? 90f + car.Transform.EulerZ : Degrees(v);
+    }
+
+    private static float Degrees(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
 }

@@ -93,6 +93,12 @@ public sealed class PersonHand
         return turned * MathF.Max(0.5f, 1f + Gauss(AimStrengthSpread));
     }
 
+    /// <summary>The pace of a quick run of taps (one person's, never under the tap spacing).</summary>
+    public float QuickTapSpacing() => MathF.Max(TapSpacing, QuickTapPace + Gauss(TimingSpread));
+
+    /// <summary>Seconds between taps when a person taps quickly on purpose.</summary>
+    public const float QuickTapPace = 0.15f;
+
     /// <summary>A fresh reaction time for the eyes (a new look at the screen).</summary>
     public void Refocus() => Lag = ReactionTime();
 
