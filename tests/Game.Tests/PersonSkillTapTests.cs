@@ -84,6 +84,173 @@ public class PersonSkillTapTests(ITestOutputHelper output)
         }, output: output);
     }
 
+    [Fact]
+    public void Level48_a_person_pops_every_7_and_no_other_balloon()
+    {
+        PersonHand.AssertWinsOnMostSeeds("Level48", hand =>
+        {
+            var game = hand.Game;
+            var view = game.Host.MainCamera!.ViewRect;
+            var tried = new HashSet<Balloon>();
+            var end = hand.Now + 120f;
+            while (!hand.Solved && hand.Attempt <= 3 && hand.Now < end)
+            {
+                var attempt = hand.Attempt;
+                var sevens = game.Get<Level48Manager>().balloonSprites.Take(7).ToHashSet();
+                // a 7 well on screen that has not been popped yet
+                var balloon = game.Scene.FindAll<Balloon>().FirstOrDefault(b => b.SceneObject.IsAlive() && !b.isPopped
+                    && sevens.Contains(b.GetComponent<SpriteRenderer>()!.Sprite!) && b.Transform.Position.Y > view.YMin + 1.2f);
+                if (balloon == null)
+                {
+                    hand.Step();
+                    continue;
+                }
+                if (!tried.Add(balloon)) hand.Wait(hand.ReactionTime()); // a miss: look again
+                var spot = ClearestSpot(game, balloon);
+                hand.TapMoving(() => balloon.Transform.Position.XY() + spot);
+                if (hand.Attempt != attempt) tried.Clear();
+            }
+            return hand.Solved;
+        }, output: output);
+    }
+
+    /// <summary>The point of a balloon's round part that shows on top and lies farthest from every other
+    /// balloon: where a careful player taps.</summary>
+    private static Vector2 ClearestSpot(GameHarness game, Balloon balloon)
+    {
+        var at = balloon.Transform.Position.XY();
+        var others = game.Scene.FindAll<Balloon>().Where(b => b != balloon && b.SceneObject.IsAlive())
+            .Select(b => b.Transform.Position.XY() + new Vector2(0f, Level48Scene.TapOffset)).ToList();
+        var best = new Vector2(0f, Level48Scene.TapOffset);
+        var bestMargin = float.NegativeInfinity;
+        for (var x = -0.35f; x <= 0.351f; x += 0.07f)
+        for (var y = -0.35f; y <= 0.351f; y += 0.07f)
+        {
+            if (x * x + y * y > 0.35f * 0.35f) continue;
+            var offset = new Vector2(x, Level48Scene.TapOffset + y);
+            if (game.Host.Physics.PickAt(at + offset)?.SceneObject != balloon.SceneObject) continue;
+            var margin = others.Count == 0 ? 1f : others.Min(o => Vector2.Distance(o, at + offset)) - Level48Scene.TapRadius;
+            if (margin > bestMargin) (best, bestMargin) = (offset, margin);
+        }
+        return best;
+    }
+
+    [Fact]
+    public void Level61_a_person_turns_the_calendar_to_july()
+    {
+        string[] months = ["January", "February", "March", "April", "May", "June", "July"];
+        PersonHand.AssertWinsOnMostSeeds("Level61", hand =>
+        {
+            var game = hand.Game;
+            SceneObject Find(string name) => game.Scene.FindAnyByName(name)!;
+            Vector2 At(string name) => Find(name).Transform.Position.XY();
+            string Month() => months.First(m => Find(m).ActiveSelf);
+            // taps a thing, looking after each tap, until the screen shows the tap worked
+            bool TapUntil(string name, Func<bool> worked, int taps = 8)
+            {
+                for (var i = 0; i < taps && !worked(); i++)
+                {
+                    hand.TapWorld(At(name));
+                    hand.Wait(hand.ReactionTime());
+                }
+                return worked();
+            }
+            var drops = new HashSet<SceneObject>();
+            bool RainFell() // new drops under the cloud
+            {
+                var fresh = game.Scene.Objects.Where(o => o.Name.StartsWith("WaterDrop", StringComparison.Ordinal) && o.IsAlive() && !drops.Contains(o)).ToList();
+                drops.UnionWith(fresh);
+                return fresh.Count > 0;
+            }
+
+            if (!TapUntil("Snow", () => Month() != "January")) return false;
+            if (!TapUntil("Stone2", () => Find("Seed").ActiveSelf, 12)) return false;
+            if (!TapUntil("Seed", () => Month() != "February")) return false;
+            var cloud1 = Find("Cloud1");
+            var cloud3 = Find("Cloud3");
+            var cloud1At = At("Cloud1");
+            if (!TapUntil("Cloud1", () => cloud1.IsDestroyed || At("Cloud1") != cloud1At)) return false;
+            var cloud3At = At("Cloud3");
+            if (!TapUntil("Cloud3", () => cloud3.IsDestroyed || At("Cloud3") != cloud3At)) return false;
+            if (!hand.Notice(() => cloud1.IsDestroyed && cloud3.IsDestroyed, 3f)) return false;
+            for (var rain = 0; rain < 5;)
+            {
+                if (hand.Now > 60f) return false;
+                hand.TapWorld(At("Cloud2"));
+                hand.Wait(hand.ReactionTime());
+                if (RainFell()) rain++;
+            }
+            if (!hand.WaitUntil(() => Month() == "April", 3f)) return false;
+
+            // April: every cloud that drifts towards the sun is tapped away before it gets there; a
+            // cloud that gets there empties the sun's bar, and the third time the bar empties is a loss
+            var meter = game.Get<SpriteRenderer>("SunMeterFill");
+            var emptied = 0;
+            var wasFilling = false;
+            while (Month() == "April")
+            {
+                if (hand.Now > 90f) return false;
+                var width = meter.DrawSize?.X ?? 0f;
+                var filling = width > 0.1f;
+                if (wasFilling && width <= 0f && ++emptied == 3) return false;
+                wasFilling = filling;
+                var cloud = game.Scene.Objects.FirstOrDefault(o => o.Name == "AprilCloud" && o.IsAlive());
+                if (cloud == null)
+                {
+                    hand.Step();
+                    continue;
+                }
+                hand.TapMoving(() => cloud.Transform.Position.XY());
+            }
+
+            // May: every bug tapped away
+            for (var i = 1; i <= Level61Scene.BugPositions.Length && Month() == "May"; i++)
+            {
+                var bug = Find($"Bug{i}");
+                if (!TapUntil($"Bug{i}", () => bug.IsDestroyed)) return false;
+            }
+            if (!hand.WaitUntil(() => Month() == "June", 1f)) return false;
+
+            // June: now and then the bee flies straight to the flower, at a steady pace, for a second;
+            // a tap during that flight stops it on the flower. A bee stopped elsewhere is freed with a
+            // second tap: a lost try.
+            var bee = Find("Bee");
+            var flower = At("Flower");
+            var seenBee = hand.Watch(() => bee.Transform.Position.XY());
+            var tries = 0;
+            var steady = 0f;
+            var pace = 0f;
+            var anywhere = hand.ToScreen(new Vector2(-1.2f, -2.4f));
+            while (Month() == "June")
+            {
+                if (hand.Now > 120f) return false;
+                var was = seenBee.Seen;
+                hand.Step();
+                var now = seenBee.Seen;
+                var velocity = (now - was) / game.FrameDelta;
+                var toFlower = flower - now;
+                var straight = velocity.Length() > 0.3f && toFlower.Length() > 0.05f
+                    && Vector2.Dot(Vector2.Normalize(velocity), Vector2.Normalize(toFlower)) > 0.99f
+                    && (steady == 0f || MathF.Abs(velocity.Length() - pace) < 0.15f * pace);
+                if (!straight)
+                {
+                    steady = 0f;
+                    continue;
+                }
+                if (steady == 0f) pace = velocity.Length();
+                steady += game.FrameDelta;
+                if (steady < 0.2f) continue;
+                if (++tries > 3) return false;
+                hand.Tap(anywhere);
+                steady = 0f;
+                if (hand.WaitUntil(() => Month() != "June", 1.5f)) break;
+                hand.Tap(anywhere); // it stopped off the flower: let it fly on
+                hand.Wait(0.5f);
+            }
+            return hand.WaitUntil(() => hand.Solved, 1f);
+        }, output: output);
+    }
+
     private static int MarksLit(GameHarness game) =>
         Enumerable.Range(1, 7).Count(i => ReferenceEquals(game.Get<Image>($"Mark{i}").Sprite, Level80Pictures.Mark(true)));
 }
