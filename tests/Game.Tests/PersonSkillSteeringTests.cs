@@ -187,4 +187,52 @@ public class PersonSkillSteeringTests(ITestOutputHelper output)
     }
 
     private static float Degrees(Vector2 v) => MathF.Atan2(v.Y, v.X) * 180f / MathF.PI;
+
+    [Fact]
+    public void Level45_a_person_steers_the_ghost_to_seven_candies_past_the_pumpkins()
+    {
+        PersonHand.AssertWinsOnMostSeeds("Level45", hand =>
+        {
+            var game = hand.Game;
+            var ghost = game.Object("Ghost");
+            Vector2[] Tagged(string tag) => game.Scene.FindAllByTag(tag).Where(o => o.IsAlive()).Select(o => o.Transform.Position.XY()).ToArray();
+            var seen = hand.Watch(() => (Ghost: ghost.Transform.Position.XY(), Candies: Tagged("Candy"), Pumpkins: Tagged("Pumpkin")));
+            var score = game.Get<TextLabel>("ScoreText");
+            var last = score.Text;
+            var nextLook = 0f;
+            var aim = Vector2.Zero;
+            hand.Press(hand.ToScreen(ghost.Transform.Position.XY()));
+            var end = hand.Now + 90f;
+            while (!hand.Solved && hand.Attempt <= 3 && hand.Now < end)
+            {
+                // a pumpkin sets the count back to 0: that ends an attempt
+                if (score.Text == "0" && last != "0") hand.LoseAttempt();
+                last = score.Text;
+                if (hand.Now >= nextLook)
+                {
+                    nextLook = hand.Now + Glance;
+                    hand.Refocus();
+                    var (at, candies, pumpkins) = seen.Seen;
+                    float Danger(Vector2 p) => pumpkins.Sum(q => MathF.Max(0f, 2f - Vector2.Distance(p, q)));
+                    var want = Vector2.Zero;
+                    if (candies.Length > 0)
+                    {
+                        var best = candies.OrderBy(c => Vector2.Distance(c, at) + 0.7f * Danger(c)).First();
+                        if (Vector2.Distance(best, at) > 1e-3f) want = Vector2.Normalize(best - at);
+                    }
+                    foreach (var p in pumpkins)
+                    {
+                        var away = at - p;
+                        var d = away.Length();
+                        if (d < 1.6f && d > 1e-3f) want += Vector2.Normalize(away) * (1.6f - d) * 3f;
+                    }
+                    var target = at + (want.Length() > 1e-3f ? Vector2.Normalize(want) : Vector2.Zero) * 0.9f;
+                    aim = hand.Land(hand.ToScreen(new Vector2(Math.Clamp(target.X, -2.7f, 2.7f), Math.Clamp(target.Y, -4.2f, 3.9f))));
+                }
+                hand.MoveToward(aim);
+            }
+            hand.Release();
+            return hand.Solved;
+        }, output: output);
+    }
 }

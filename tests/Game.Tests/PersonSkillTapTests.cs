@@ -251,6 +251,40 @@ public class PersonSkillTapTests(ITestOutputHelper output)
         }, output: output);
     }
 
+    [Fact]
+    public void Level56_a_person_packs_each_box_before_its_bar_runs_out()
+    {
+        PersonHand.AssertWinsOnMostSeeds("Level56", hand =>
+        {
+            var game = hand.Game;
+            var box = game.Object("Box").Transform;
+            var items = Level56Pictures.FoodNames.Select(game.Object).ToArray();
+            var score = game.Get<TextLabel>("ScoreText");
+            hand.Tap(game.ScreenCenterOf("ActionButton"));
+            var end = hand.Now + 150f;
+            while (!hand.Solved && hand.Attempt <= 3 && hand.Now < end)
+            {
+                // the box has come to a stop in front: read the order and pack it
+                if (!hand.Notice(() => hand.Solved || box.Position.X == 0f, 12f)) return false;
+                if (hand.Solved) break;
+                var before = int.Parse(score.Text);
+                for (var i = 1; i <= 3; i++)
+                {
+                    var wanted = game.Get<SpriteRenderer>($"MenuSlot{i}").Sprite;
+                    var item = items.First(o => ReferenceEquals(o.GetComponent<SpriteRenderer>()!.Sprite, wanted));
+                    hand.Wait(hand.ReactionTime()); // finding it on the counter
+                    hand.Drag(hand.ToScreen(item.Transform.Position.XY()), hand.ToScreen(game.Object($"BoxSlot{i}").Transform.Position.XY()));
+                }
+                hand.Wait(hand.ReactionTime());
+                hand.Tap(game.ScreenCenterOf("ActionButton"));
+                // a wrong box costs a point: a lost attempt
+                if (!hand.WaitUntil(() => score.Text != before.ToString(), 1f) || int.Parse(score.Text) < before + 1) hand.LoseAttempt();
+                hand.WaitUntil(() => hand.Solved || box.Position.X != 0f, 2f);
+            }
+            return hand.WaitUntil(() => hand.Solved, 6f);
+        }, output: output);
+    }
+
     private static int MarksLit(GameHarness game) =>
         Enumerable.Range(1, 7).Count(i => ReferenceEquals(game.Get<Image>($"Mark{i}").Sprite, Level80Pictures.Mark(true)));
 }

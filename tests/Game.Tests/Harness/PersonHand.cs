@@ -58,8 +58,13 @@ public sealed class PersonHand
     /// and by every press).</summary>
     public float Lag { get; private set; }
 
-    /// <summary>Attempts at the level so far: 1, and one more each time the level has started over.</summary>
+    /// <summary>Attempts at the level so far: 1, and one more each time the level has started over (or
+    /// the play has been set back in a way the level counts as a loss, see <see cref="LoseAttempt"/>).</summary>
     public int Attempt { get; private set; } = 1;
+
+    /// <summary>Counts a setback that the level does not answer with a restart (a score set back to 0,
+    /// a try that came to nothing) as a lost attempt.</summary>
+    public void LoseAttempt() => Attempt++;
 
     /// <summary>The level has been solved: its success jingle plays, or the game has moved on to another scene.</summary>
     public bool Solved =>
