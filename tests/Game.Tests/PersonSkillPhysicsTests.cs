@@ -1,0 +1,110 @@
+using System.Numerics;
+using Sevens.Engine;
+using Xunit.Abstractions;
+
+namespace Sevens.Game.Tests;
+
+/// <summary>The ball and board levels whose rules rest on aim (53, 60, 73, 74), played by a person
+/// with ordinary aim and reactions: each must be won within three attempts on most seeds.</summary>
+public class PersonSkillPhysicsTests(ITestOutputHelper output)
+{
+    [Fact]
+    public void Level53_a_person_taps_the_ball_round_the_walls_into_the_hole()
+    {
+        // the way the course shows: along the bottom lane, up the gap on the right, over the post,
+        // up the gap on the left and along the top lane into the hole
+        Vector2[] route = [new(1.8f, -2.9f), new(1.8f, 0.65f), new(-1.8f, 0.65f), new(-1.8f, 2.7f), Level53Scene.HolePosition];
+        PersonHand.AssertWinsOnMostSeeds("Level53", hand =>
+        {
+            var game = hand.Game;
+            var ball = game.Object("Ball").Transform;
+            var strokes = game.Get<TextLabel>("ScoreText");
+            while (!hand.Solved && hand.Attempt <= 3)
+            {
+                // a wall or the last stroke sends the ball back to the tee: that ends an attempt
+                foreach (var point in route)
+                {
+                    hand.Wait(hand.ReactionTime());
+                    var left = strokes.Text;
+                    hand.TapWorld(point);
+                    var moved = hand.WaitUntil(() => strokes.Text != left || hand.Solved, 1.6f);
+                    if (hand.Solved) break;
+                    if (!moved || strokes.Text == "7")
+                    {
+                        hand.LoseAttempt();
+                        break;
+                    }
+                }
+                if (!hand.Solved) hand.WaitUntil(() => Vector2.Distance(ball.Position.XY(), Level53Scene.TeePosition) < 1e-3f, 2f);
+            }
+            return hand.WaitUntil(() => hand.Solved, 1.5f);
+        }, output: output);
+    }
+
+    [Fact]
+    public void Level60_a_person_taps_the_end_of_each_row_of_coins()
+    {
+        PersonHand.AssertWinsOnMostSeeds("Level60", hand =>
+        {
+            var game = hand.Game;
+            while (!hand.Solved && hand.Attempt <= 3)
+            {
+                // the moves run out before the coins: the level starts over
+                var attempt = hand.Attempt;
+                foreach (var end in Level60Scene.RunEnds)
+                {
+                    hand.Wait(hand.ReactionTime());
+                    hand.TapWorld(end);
+                    hand.Wait(1f); // the ball rolls there in a second
+                    if (hand.Solved || hand.Attempt != attempt) break;
+                }
+                hand.WaitUntil(() => hand.Solved || hand.Attempt != attempt, 2f);
+            }
+            return hand.Solved;
+        }, output: output);
+    }
+
+    [Fact]
+    public void Level74_a_person_turns_the_hole_down_and_rocks_the_balls_in()
+    {
+        PersonHand.AssertWinsOnMostSeeds("Level74", hand =>
+        {
+            var game = hand.Game;
+            var board = game.Get<Rigidbody2D>("Board");
+            var seenAngle = hand.Watch(() => board.Rotation);
+            var ppu = game.Host.MainCamera!.PixelsPerUnit;
+            const float reach = 2.5f; // the finger goes round the board this far from its centre
+            var phi = -90f;
+            Vector2 Finger() => hand.ToScreen(Level74Scene.BoardCenter + reach * new Vector2(MathF.Cos(phi * MathF.PI / 180f), MathF.Sin(phi * MathF.PI / 180f)));
+            // drags round, eyes a reaction time behind, until the board is seen to rest near the angle
+            void TurnTo(float target, float maxSeconds)
+            {
+                var end = hand.Now + maxSeconds;
+                var last = seenAngle.Seen;
+                while (hand.Now < end && !hand.Solved)
+                {
+                    var angle = seenAngle.Seen;
+                    var w = (angle - last) / game.FrameDelta;
+                    last = angle;
+                    var error = target - angle;
+                    if (MathF.Abs(error) < 3f && MathF.Abs(w) < 10f) return;
+                    var most = PersonHand.DragSpeed / (reach * ppu) * 180f / MathF.PI * game.FrameDelta;
+                    phi += Math.Clamp((3f * error - w) * 3f * game.FrameDelta, -most, most);
+                    game.PointerMove(Finger());
+                }
+            }
+            hand.Press(Finger());
+            phi = MathF.Atan2(hand.ToWorld(hand.PointerPosition).Y - Level74Scene.BoardCenter.Y, hand.ToWorld(hand.PointerPosition).X - Level74Scene.BoardCenter.X) * 180f / MathF.PI;
+            TurnTo(180f + hand.Gauss(PersonHand.AimAngleSpread), 10f);
+            // then rock the balls to and fro along the wall over the hole
+            var end = hand.Now + 60f;
+            for (var k = 0; !hand.Solved && hand.Now < end; k++)
+            {
+                TurnTo((k % 2 == 0 ? 160f : 200f) + hand.Gauss(PersonHand.AimAngleSpread), 5f);
+                hand.Wait(0.5f);
+            }
+            hand.Release();
+            return hand.Solved;
+        }, output: output);
+    }
+}
