@@ -119,6 +119,32 @@ public class PersonSkillAimTests(ITestOutputHelper output)
     private static bool PuffShown(GameHarness game) =>
         game.Scene.Objects.Any(o => o.Name == "WindPuff" && o.ActiveInHierarchy);
 
+    [Fact]
+    public void Level76_a_person_lays_the_bricks_along_the_coins_and_runs_the_ball()
+    {
+        // where a player who reads the coins' zigzag lays each brick
+        Vector2[] places = [new(-1.3f, 1.45f), new(1.2f, -0.7f), new(-1.1f, -2.4f)];
+        PersonHand.AssertWinsOnMostSeeds("Level76", hand =>
+        {
+            var game = hand.Game;
+            var coinsLeft = game.Get<TextLabel>("CoinsLeft");
+            while (!hand.Solved && hand.Attempt <= 3)
+            {
+                for (var i = 0; i < places.Length; i++)
+                {
+                    hand.Wait(hand.ReactionTime());
+                    hand.Drag(hand.ToScreen(game.Object($"Brick{i + 1}").Transform.Position.XY()), hand.ToScreen(places[i]));
+                }
+                hand.Wait(hand.ReactionTime());
+                hand.Tap(game.ScreenCenterOf("StartButton"));
+                // a run that misses a coin ends in a reset: a lost attempt
+                if (!hand.WaitUntil(() => hand.Solved || coinsLeft.Text == "0", 12.5f)) hand.LoseAttempt();
+                hand.WaitUntil(() => hand.Solved || game.Get<Button>("StartButton").Interactable, 2f);
+            }
+            return hand.WaitUntil(() => hand.Solved, 1f);
+        }, output: output);
+    }
+
     private static List<SceneObject> Coins(GameHarness game) =>
         game.Scene.Objects.Where(o => o.Name == "Coin" && !o.IsDestroyed).ToList();
 

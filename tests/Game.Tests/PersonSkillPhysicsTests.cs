@@ -4,7 +4,7 @@ using Xunit.Abstractions;
 
 namespace Sevens.Game.Tests;
 
-/// <summary>The ball and board levels whose rules rest on aim (53, 60, 73, 74), played by a person
+/// <summary>The ball, line and board levels whose rules rest on aim (53, 60, 73, 74, 75), played by a person
 /// with ordinary aim and reactions: each must be won within three attempts on most seeds.</summary>
 public class PersonSkillPhysicsTests(ITestOutputHelper output)
 {
@@ -105,6 +105,83 @@ public class PersonSkillPhysicsTests(ITestOutputHelper output)
             }
             hand.Release();
             return hand.Solved;
+        }, output: output);
+    }
+
+    [Fact]
+    public void Level73_a_person_tilts_the_ball_along_the_lanes_past_every_heart()
+    {
+        // the way through the lanes, round the blocks, past every heart
+        Vector2[] route =
+        [
+            new(-0.6f, -2.72f), new(0.6f, -2.72f), new(1.92f, -2.72f), new(1.92f, -1.45f),
+            new(-1.92f, -1.45f), new(-1.92f, -0.17f), new(1.92f, -0.17f), new(1.92f, 1.55f),
+            new(-1.92f, 1.55f), new(-1.92f, 3.3f), new(1.92f, 3.3f),
+        ];
+        PersonHand.AssertWinsOnMostSeeds("Level73", hand =>
+        {
+            var game = hand.Game;
+            var ball = game.Object("Ball").Transform;
+            var seen = hand.Watch(() => ball.Position.XY());
+            var next = 0;
+            var was = ball.Position.XY();
+            var end = hand.Now + 90f;
+            while (!hand.Solved && hand.Attempt <= 3 && hand.Now < end)
+            {
+                // a prickly wall sends the ball back to the start: an attempt lost, the hearts kept
+                if (Vector2.Distance(ball.Position.XY(), was) > 0.5f)
+                {
+                    hand.LoseAttempt();
+                    next = 0;
+                }
+                was = ball.Position.XY();
+                hand.Refocus();
+                var at = seen.Seen;
+                while (next < route.Length - 1 && Vector2.Distance(at, route[next]) < 0.12f) next++;
+                var to = route[next] - at;
+                hand.Tilt(to.Length() < 1e-3f ? Vector2.Zero : Vector2.Normalize(to) * MathF.Min(1f, 1.2f * to.Length()));
+                hand.Wait(PersonHand.Glance);
+            }
+            hand.LayFlat();
+            return hand.Solved;
+        }, output: output);
+    }
+
+    [Fact]
+    public void Level75_a_person_bridges_each_gap_with_a_line()
+    {
+        // one line across each gap, each a little above its two edges
+        (Vector2 From, Vector2 To)[] bridges =
+        [
+            (new(-0.9f, 3.0f), new(0.9f, 2.85f)),
+            (new(0.9f, 0.75f), new(-0.9f, 0.6f)),
+            (new(-0.9f, -1.5f), new(0.9f, -1.65f)),
+        ];
+        PersonHand.AssertWinsOnMostSeeds("Level75", hand =>
+        {
+            var game = hand.Game;
+            var ball = game.Object("Ball").Transform;
+            var coins = game.Get<TextLabel>("CoinText");
+            while (!hand.Solved && hand.Attempt <= 3)
+            {
+                foreach (var (from, to) in bridges)
+                {
+                    hand.Wait(hand.ReactionTime());
+                    var start = hand.ToScreen(from);
+                    hand.Stroke(start, hand.ToScreen(to) - start);
+                }
+                // a ball that falls comes back to the start: a lost attempt, and the bridges are drawn again
+                var was = ball.Position.XY();
+                var back = false;
+                hand.WaitUntil(() =>
+                {
+                    back = Vector2.Distance(ball.Position.XY(), was) > 1.5f && Vector2.Distance(ball.Position.XY(), Level75Scene.BallStart) < 0.05f;
+                    was = ball.Position.XY();
+                    return back || hand.Solved || coins.Text == "7 / 7";
+                }, 20f);
+                if (!hand.Solved && coins.Text != "7 / 7") hand.LoseAttempt();
+            }
+            return hand.WaitUntil(() => hand.Solved, 2f);
         }, output: output);
     }
 }

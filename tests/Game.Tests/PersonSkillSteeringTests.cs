@@ -9,9 +9,6 @@ namespace Sevens.Game.Tests;
 /// attempts on most seeds.</summary>
 public class PersonSkillSteeringTests(ITestOutputHelper output)
 {
-    /// <summary>How often a steering person takes a new look and corrects (seconds).</summary>
-    private const float Glance = 0.15f;
-
     [Fact]
     public void Level22_a_person_tilts_the_ball_from_heart_to_heart()
     {
@@ -31,12 +28,12 @@ public class PersonSkillSteeringTests(ITestOutputHelper output)
                 if (hearts.Length == 0)
                 {
                     hand.LayFlat();
-                    hand.Wait(Glance);
+                    hand.Wait(PersonHand.Glance);
                     continue;
                 }
                 var to = hearts.OrderBy(h => Vector2.Distance(h, at)).First() - at;
                 hand.Tilt(to.Length() < 1e-3f ? Vector2.Zero : Vector2.Normalize(to) * MathF.Min(0.7f, 0.2f + to.Length()));
-                hand.Wait(Glance);
+                hand.Wait(PersonHand.Glance);
             }
             hand.LayFlat();
             return hand.Solved;
@@ -91,7 +88,7 @@ public class PersonSkillSteeringTests(ITestOutputHelper output)
         {
             if (hand.Now >= nextLook)
             {
-                nextLook = hand.Now + Glance;
+                nextLook = hand.Now + PersonHand.Glance;
                 hand.Refocus();
                 var (at, v) = seen.Seen;
                 var heading = MathF.Atan2(v.Y, v.X);
@@ -210,7 +207,7 @@ public class PersonSkillSteeringTests(ITestOutputHelper output)
                 last = score.Text;
                 if (hand.Now >= nextLook)
                 {
-                    nextLook = hand.Now + Glance;
+                    nextLook = hand.Now + PersonHand.Glance;
                     hand.Refocus();
                     var (at, candies, pumpkins) = seen.Seen;
                     float Danger(Vector2 p) => pumpkins.Sum(q => MathF.Max(0f, 2f - Vector2.Distance(p, q)));

@@ -30,6 +30,9 @@ public sealed class PersonHand
     /// <summary>The fastest a dragging finger moves (logical pixels a second).</summary>
     public const float DragSpeed = 3000f;
 
+    /// <summary>How often a person steering all the time takes a new look and corrects (seconds).</summary>
+    public const float Glance = 0.15f;
+
     /// <summary>The seeds every person-skill test plays.</summary>
     public const int Seeds = 10;
 
