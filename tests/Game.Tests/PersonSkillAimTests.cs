@@ -32,7 +32,8 @@ public class PersonSkillAimTests(ITestOutputHelper output)
     {
         PersonHand.AssertWinsOnMostSeeds("Level32", hand =>
         {
-            while (!hand.Solved && hand.Attempt <= 3)
+            var end = hand.Now + 120f;
+            while (!hand.Solved && hand.Attempt <= 3 && hand.Now < end)
             {
                 var attempt = hand.Attempt;
                 for (var n = 0; n < 7 && hand.Attempt == attempt; n++)

@@ -19,7 +19,8 @@ public class PersonSkillPhysicsTests(ITestOutputHelper output)
             var game = hand.Game;
             var ball = game.Object("Ball").Transform;
             var strokes = game.Get<TextLabel>("ScoreText");
-            while (!hand.Solved && hand.Attempt <= 3)
+            var end = hand.Now + 60f;
+            while (!hand.Solved && hand.Attempt <= 3 && hand.Now < end)
             {
                 // a wall or the last stroke sends the ball back to the tee: that ends an attempt
                 foreach (var point in route)
@@ -47,14 +48,15 @@ public class PersonSkillPhysicsTests(ITestOutputHelper output)
         PersonHand.AssertWinsOnMostSeeds("Level60", hand =>
         {
             var game = hand.Game;
-            while (!hand.Solved && hand.Attempt <= 3)
+            var end = hand.Now + 60f;
+            while (!hand.Solved && hand.Attempt <= 3 && hand.Now < end)
             {
                 // the moves run out before the coins: the level starts over
                 var attempt = hand.Attempt;
-                foreach (var end in Level60Scene.RunEnds)
+                foreach (var row in Level60Scene.RunEnds)
                 {
                     hand.Wait(hand.ReactionTime());
-                    hand.TapWorld(end);
+                    hand.TapWorld(row);
                     hand.Wait(1f); // the ball rolls there in a second
                     if (hand.Solved || hand.Attempt != attempt) break;
                 }
