@@ -85,18 +85,53 @@ public class PersonSkillTapTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void Level26_a_person_reads_the_three_sums_and_taps_the_largest_in_time()
+    {
+        PersonHand.AssertWinsOnMostSeeds("Level26", hand =>
+        {
+            var game = hand.Game;
+            var cards = Enumerable.Range(1, 3).Select(i => $"Answer{i}").ToArray();
+            string Shown(string card) => game.Object(card).GetComponentInChildren<TextLabel>()!.Text;
+            var score = game.Get<TextLabel>("ScoreText");
+            var asked = "";
+            var end = hand.Now + 60f;
+            while (!hand.Solved && hand.Attempt <= 3 && hand.Now < end)
+            {
+                var question = string.Join("|", cards.Select(Shown));
+                if (question == asked)
+                {
+                    hand.Step();
+                    continue;
+                }
+                // new cards: a look at each sum, then a tap on the largest; a point lost (wrong or too
+                // slow) is a lost attempt
+                asked = question;
+                var before = int.Parse(score.Text);
+                hand.Wait(hand.ReactionTime());
+                var sums = cards.Select(c => Shown(c).Split('+').Sum(n => int.Parse(n.Trim()))).ToArray();
+                foreach (var _ in cards) hand.Wait(hand.ReactionTime());
+                if (string.Join("|", cards.Select(Shown)) == question) hand.Tap(game.ScreenCenterOf(cards[Array.IndexOf(sums, sums.Max())]));
+                if (int.Parse(score.Text) < before) hand.LoseAttempt();
+            }
+            return hand.Solved;
+        }, output: output);
+    }
+
+    [Fact]
     public void Level48_a_person_pops_every_7_and_no_other_balloon()
     {
         PersonHand.AssertWinsOnMostSeeds("Level48", hand =>
         {
             var game = hand.Game;
             var view = game.Host.MainCamera!.ViewRect;
+            // the balloons whose picture shows a 7
+            var sevens = Enumerable.Range(0, Level48Pictures.Balloons.Length).Where(i => Level48Pictures.Balloons[i].Digit == 7)
+                .Select(Level48Pictures.Balloon).ToHashSet();
             var tried = new HashSet<Balloon>();
             var end = hand.Now + 120f;
             while (!hand.Solved && hand.Attempt <= 3 && hand.Now < end)
             {
                 var attempt = hand.Attempt;
-                var sevens = game.Get<Level48Manager>().balloonSprites.Take(7).ToHashSet();
                 // a 7 well on screen that has not been popped yet
                 var balloon = game.Scene.FindAll<Balloon>().FirstOrDefault(b => b.SceneObject.IsAlive() && !b.isPopped
                     && sevens.Contains(b.GetComponent<SpriteRenderer>()!.Sprite!) && b.Transform.Position.Y > view.YMin + 1.2f);
