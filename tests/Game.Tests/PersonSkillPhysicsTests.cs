@@ -96,9 +96,11 @@ public class PersonSkillPhysicsTests(ITestOutputHelper output)
                 }
             }
             hand.Press(Finger());
-            phi = MathF.Atan2(hand.ToWorld(hand.PointerPosition).Y - Level74Scene.BoardCenter.Y, hand.ToWorld(hand.PointerPosition).X - Level74Scene.BoardCenter.X) * 180f / MathF.PI;
+            var landed = hand.ToWorld(hand.PointerPosition) - Level74Scene.BoardCenter;
+            phi = MathF.Atan2(landed.Y, landed.X) * 180f / MathF.PI;
             TurnTo(180f + hand.Gauss(PersonHand.AimAngleSpread), 10f);
-            // then rock the balls to and fro along the wall over the hole
+            // then rock the balls to and fro along the wall over the hole; nothing is lost here, and a
+            // person rocks for a minute at the most
             var end = hand.Now + 60f;
             for (var k = 0; !hand.Solved && hand.Now < end; k++)
             {

@@ -18,8 +18,8 @@ public class PersonSkillSteeringTests(ITestOutputHelper output)
             var ball = game.Object("Ball");
             var seenBall = hand.Watch(() => ball.Transform.Position.XY());
             var seenHearts = hand.Watch(() => game.Scene.FindAllByTag("Heart").Where(h => h.IsAlive()).Select(h => h.Transform.Position.XY()).ToArray());
-            // nothing is lost here; a person who takes three times as long as a clean run gives up
-            var end = hand.Now + 60f;
+            // nothing is lost here: a clean run takes under 8 s, and a person keeps at it three times as long
+            var end = hand.Now + 25f;
             while (!hand.Solved && hand.Now < end)
             {
                 hand.Refocus();
