@@ -50,9 +50,16 @@ public sealed class GameHarness
 
     // ---- time ----
 
+    /// <summary>Raised after every frame the harness runs, whatever ran it.</summary>
+    public event Action? Stepped;
+
     public GameHarness Step(int frames = 1)
     {
-        for (var i = 0; i < frames; i++) Host.Frame(FrameDelta);
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Frame(FrameDelta);
+            Stepped?.Invoke();
+        }
         return this;
     }
 

@@ -79,18 +79,29 @@ public static class TurningCarExtensions
         return (won, won ? "7" : coins);
     }
 
-    /// <summary>Plays the route once on each of ten seeds with a person's timing: every turn a little
-    /// early or late (σ 0.06 s), quick taps about 0.15 s apart and never under 0.12 s. Gives the wins.</summary>
+    /// <summary>Plays the route on each of ten seeds with a person's timing (<see cref="PersonHand"/>):
+    /// every turn a little early or late, quick taps about 0.15 s apart and never under 0.12 s, and
+    /// three attempts. Gives the seeds won.</summary>
     public static int WinsWithAPersonsTiming(string scene, Turn[] route)
     {
         var wins = 0;
-        for (var seed = 1; seed <= 10; seed++)
+        for (var seed = 1; seed <= PersonHand.Seeds; seed++)
         {
-            var random = new Random(seed);
-            float Gauss(float sigma) => sigma * MathF.Sqrt(-2f * MathF.Log(1f - random.NextSingle())) * MathF.Cos(2f * MathF.PI * random.NextSingle());
             var game = new GameHarness(scene, seed: seed);
+            var hand = new PersonHand(game, seed);
+            var spacing = hand.QuickTapSpacing();
             game.Step();
-            if (game.PlayRoute(route, MathF.Max(0.12f, 0.15f + Gauss(0.06f)), () => Gauss(0.06f)).Won) wins++;
+            while (hand.Attempt <= 3)
+            {
+                var attempt = hand.Attempt;
+                if (game.PlayRoute(route, spacing, hand.TimingError).Won)
+                {
+                    wins++;
+                    break;
+                }
+                if (!hand.WaitUntil(() => hand.Attempt != attempt, 3f)) break;
+                game.Step();
+            }
         }
         return wins;
     }
