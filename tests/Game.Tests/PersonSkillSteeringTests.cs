@@ -44,11 +44,13 @@ public class PersonSkillSteeringTests(ITestOutputHelper output)
     /// size, the bell and how close to the screen's sides the paddle can go.</summary>
     private sealed record Court(float PaddleY, float DomeTop, float DomeRadius, float BallRadius, Vector2 Bell, float EdgeMargin);
 
-    private static readonly Court Court27 = new(Level27Scene.PaddleStart.Y, Level27Scene.DomeTop, Level27Scene.DomeRadius,
-        Level27Scene.BallRadius, Level27Scene.BellAt, Level27Scene.PaddleHalfWidth);
+    // Both courts are built by one piece; they differ in how close to the sides the paddle may go.
+    private static readonly Court Court27 = CourtWithMargin(0.85f);
 
-    private static readonly Court Court83 = new(Level83Scene.PaddleStart.Y, Level83Scene.DomeTop, Level83Scene.DomeRadius,
-        Level83Scene.BallRadius, Level83Scene.BellAt, 1f);
+    private static readonly Court Court83 = CourtWithMargin(1f);
+
+    private static Court CourtWithMargin(float margin) => new(PaddleBellCourt.PaddleStart.Y, PaddleBellCourt.DomeTop,
+        PaddleBellCourt.DomeRadius, PaddleBellCourt.BallRadius, PaddleBellCourt.BellAt, margin);
 
     [Fact]
     public void Level27_a_person_keeps_the_ball_up_and_rings_the_bell_seven_times() =>
