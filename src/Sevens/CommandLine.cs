@@ -16,6 +16,7 @@ public sealed class CommandLine
           --frames N            run N frames, then exit
           --tour DIR            visit every scene of the build list, save a PNG of each into DIR, exit
           --seed N              seed the random source (replays the same game)
+          --verbose             show the whole log on the terminal (it always goes to sevens.log in the data folder)
           --help                show this text
         """;
 
@@ -28,6 +29,10 @@ public sealed class CommandLine
     public int Frames { get; private set; }
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
+    public bool Verbose { get; private set; }
+
+    /// <summary>True when --window was given (otherwise the window opens as it was left).</summary>
+    public bool HasWindowSize { get; private set; }
     public string? TourFolder { get; private set; }
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -47,6 +52,9 @@ public sealed class CommandLine
             {
                 case "--help" or "-h":
                     o.Help = true;
+                    break;
+                case "--verbose":
+                    o.Verbose = true;
                     break;
                 case "--reset-progress":
                     o.ResetProgress = true;
@@ -71,6 +79,7 @@ public sealed class CommandLine
                     }
                     o.WindowWidth = w;
                     o.WindowHeight = h;
+                    o.HasWindowSize = true;
                     break;
                 }
                 case "--screenshot":

@@ -30,20 +30,21 @@ if (!DisplayCheck.HasDisplay(out var noDisplay))
 }
 
 var dataDir = options.ResolveDataDir();
+using var log = LogOutput.Open(dataDir, options.Verbose);
 var host = new Host(new HostOptions
 {
     Catalog = catalog,
     SettingsStore = new FileSettingsStore(Path.Combine(dataDir, "settings.json")),
     Seed = options.Seed,
-    LogSink = GameLog.StandardOutput(),
+    LogSink = log,
     Fonts = Fonts.Metrics,
 });
+log.Attach(host.Log);
 if (options.ResetProgress)
 {
     host.Settings.DeleteAll();
     host.Settings.Save();
 }
-host.Start(options.Scene);
 // Ctrl+C in the terminal ends the game the normal way, so progress is written.
 Console.CancelKeyPress += (_, e) =>
 {
@@ -51,18 +52,7 @@ Console.CancelKeyPress += (_, e) =>
     host.Device.Quit();
 };
 
-var app = new DesktopApp(host, new DesktopOptions
-{
-    WindowWidth = options.WindowWidth,
-    WindowHeight = options.WindowHeight,
-    Frames = options.Frames,
-    ScreenshotPath = options.Screenshot,
-    ScreenshotFolder = Path.Combine(dataDir, "screenshots"),
-    RegularFont = Fonts.PathOf(Fonts.RegularFile),
-    BoldFont = Fonts.PathOf(Fonts.BoldFile),
-    TourScenes = options.TourFolder != null ? catalog.BuildList : null,
-    TourFolder = options.TourFolder,
-});
+var app = new DesktopApp(host, DesktopWiring.Options(options, catalog, dataDir));
 var code = app.Run();
 if (code == 0 && host.ExceptionCount > 0)
 {
