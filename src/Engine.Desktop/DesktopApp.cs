@@ -18,13 +18,31 @@ public sealed class DesktopApp
 
     private const float Step = 1f / 60f;
 
-    private readonly Host host;
+    private readonly Func<Host> makeHost;
     private readonly DesktopOptions options;
+    private Host host = null!;
+    private volatile bool quitAsked;
 
     public DesktopApp(Host host, DesktopOptions options)
+        : this(() => host, options)
     {
-        this.host = host;
+    }
+
+    /// <summary>The host is made by <paramref name="makeHost"/> on a worker while the window opens.</summary>
+    public DesktopApp(Func<Host> makeHost, DesktopOptions options)
+    {
+        this.makeHost = makeHost;
         this.options = options;
+    }
+
+    /// <summary>The running game's host (null until <see cref="Run"/> has made it).</summary>
+    public Host? Host { get; private set; }
+
+    /// <summary>Ends the game the normal way at the end of the current frame (from any thread).</summary>
+    public void Quit()
+    {
+        quitAsked = true;
+        Host?.Device.Quit();
     }
 
     /// <summary>Milliseconds from the start of the process to the first frame on screen.</summary>
@@ -36,22 +54,32 @@ public sealed class DesktopApp
         var tour = options.TourScenes is { Count: > 0 } ? options.TourScenes : null;
         if (tour != null && !CanMakeFolder(options.TourFolder ?? ".")) return ScreenshotFailed;
         var interactive = !options.FixedStep;
-        var state = interactive && options.WindowStore != null ? new WindowState(options.WindowStore, host.Log) : null;
+        var state = interactive && options.WindowStore != null ? new WindowState(options.WindowStore) : null;
 
-        // The first scene is built and painted on a worker while SDL opens the window.
+        // The first scene is built, run for its first frame and painted on a worker while SDL
+        // opens the window; the window then only uploads the pictures and draws.
+        var size = options.WindowSize ?? state?.Size ?? (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
+        var firstFrameRun = tour == null;
         var start = Task.Run(() =>
         {
+            host = makeHost();
+            Host = host;
+            if (quitAsked) host.Device.Quit();
+            state?.Report(host.Log);
             if (options.StartScene != null) host.Start(options.StartScene);
-            Prepaint(host);
+            if (firstFrameRun) host.Frame(Step);
+            return DesktopWindow.PrepareFirstFrame(DrawListBuilder.Build(host), size.width, size.height);
         });
-        var size = options.WindowSize ?? state?.Size ?? (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
         var window = DesktopWindow.Open(options.Title, size.width, size.height, vsync: interactive, options.RegularFont, options.BoldFont, out var error);
-        start.Wait();
+        window?.WarmUp();
+        var first = start.Result;
         if (window == null)
         {
+            host.Shutdown();
             Console.Error.WriteLine($"The window could not be opened: {error}");
             return NoWindow;
         }
+        window.Adopt(first);
         if (state != null)
         {
             if (state.Position is { } p && options.WindowSize == null) window.MoveTo(p.x, p.y);
@@ -79,8 +107,11 @@ public sealed class DesktopApp
                 last = now;
                 window.PumpEvents(host, dt);
                 if (window.CloseRequested) break;
-                options.BeforeFrame?.Invoke(host);
-                host.Frame(dt);
+                if (frames > 0 || !firstFrameRun)
+                {
+                    options.BeforeFrame?.Invoke(host);
+                    host.Frame(dt);
+                }
                 window.PumpSound(host.Audio);
                 frames++;
 
@@ -118,17 +149,9 @@ public sealed class DesktopApp
     {
         FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         host.Log.Info($"First frame on screen {FirstFrameMilliseconds:0} ms after start ({window.RendererName}).");
+        host.Log.Flush();
         if (options.Icon != null) window.SetIcon(options.Icon());
         if (interactive || options.Frames > 0) window.StartSound(host.Audio);
-    }
-
-    /// <summary>Paints the pictures the scene's first frame shows, on every core.</summary>
-    public static void Prepaint(Host host)
-    {
-        var sprites = new HashSet<Sprite>(ReferenceEqualityComparer.Instance);
-        foreach (var c in DrawListBuilder.Build(host).Commands)
-            if (c.Sprite is { IsPainted: false } s) sprites.Add(s);
-        Parallel.ForEach(sprites, s => s.GetPixels());
     }
 
     private static bool CanMakeFolder(string folder)

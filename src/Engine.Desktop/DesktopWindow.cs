@@ -11,6 +11,14 @@ namespace Sevens.Engine.Desktop;
 /// process: opening it starts SDL, disposing it ends SDL.</summary>
 public sealed unsafe class DesktopWindow : IDisposable
 {
+    /// <summary>A first frame's pictures, ready for upload.</summary>
+    public sealed class FirstFrame
+    {
+        internal FirstFrame(PreparedPicture[] pictures) => Pictures = pictures;
+
+        internal PreparedPicture[] Pictures { get; }
+    }
+
     public const int MinWidth = 180;
     public const int MinHeight = 320;
 
@@ -20,6 +28,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     private readonly SdlInput input = new();
     private SdlAudio? audio;
     private bool shown;
+    private bool devicesStarted;
     private int sleepTimeout = int.MinValue;
     private Vector2 points;
 
@@ -44,7 +53,8 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_GAMEPAD | SDL_InitFlags.SDL_INIT_JOYSTICK | SDL_InitFlags.SDL_INIT_EVENTS))
+        // Gamepads are started with the first frame on screen (they can take a moment to find).
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
         {
             error = SDL_GetError() ?? "SDL could not start";
             return null;
@@ -106,6 +116,12 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// own keys (F11 full screen, M mute, F12 screenshot) and works out the tilt for a frame of <paramref name="dt"/>.</summary>
     public void PumpEvents(Host host, float dt)
     {
+        if (shown && !devicesStarted)
+        {
+            // Pads already plugged in arrive as "added" events, like those plugged in later.
+            devicesStarted = true;
+            SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_GAMEPAD | SDL_InitFlags.SDL_INIT_JOYSTICK);
+        }
         SDL_Event e;
         while (SDL_PollEvent(&e))
         {
@@ -177,6 +193,31 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_SetWindowSize(window, width, height);
         SDL_SyncWindow(window);
         UpdateSizes();
+    }
+
+    /// <summary>Pictures of a first frame readied on another thread (see <see cref="PrepareFirstFrame"/>).</summary>
+    public void Adopt(FirstFrame frame) => drawing.Adopt(frame.Pictures);
+
+    /// <summary>Paints and readies the pictures of a draw list for a window of that size, on any
+    /// thread, so that the window's first frame only uploads them.</summary>
+    public static FirstFrame PrepareFirstFrame(DrawList list, int windowWidth, int windowHeight) =>
+        new(TextureCache.PrepareOnCpu(SdlRenderer.PicturesOf(list, Letterbox.Fit(windowWidth, windowHeight).Scale)));
+
+    /// <summary>Draws (and throws away) one small frame of every kind of shape, so that the code and
+    /// the driver's shaders are ready before the first real frame.</summary>
+    public void WarmUp()
+    {
+        var speck = new Sprite("warm-up", 4, 4, () => Enumerable.Repeat((byte)255, 64).ToArray());
+        var list = new DrawList { Background = Color.Black };
+        list.Add(DrawCommand.Quad(speck, new Vector2(10f, 10f), new Vector2(4f, 4f), 0f, Color.White));
+        list.Add(DrawCommand.Quad(null, new Vector2(10f, 10f), new Vector2(4f, 4f), 10f, Color.White));
+        list.Add(new DrawCommand { Kind = DrawKind.Line, Points = [new Vector2(0f, 0f), new Vector2(8f, 8f)], StartWidth = 2f, EndWidth = 2f });
+        var line = new TextLine("a", 0f, 16f, 10f, [68], [0f]);
+        list.Add(new DrawCommand { Kind = DrawKind.Text, Center = new Vector2(20f, 20f), Size = new Vector2(20f, 20f), Layout = new TextLayout(FontFace.Regular, 16f, new Vector2(20f, 20f), [line], 20f, true) });
+        drawing.Draw(list, Box, PixelWidth, PixelHeight);
+        var one = new SDL_Rect { x = 0, y = 0, w = 1, h = 1 };
+        var s = SDL_RenderReadPixels(renderer, &one); // makes the driver carry it out now
+        if (s != null) SDL_DestroySurface(s);
     }
 
     /// <summary>Draws the host's current draw list (not yet presented).</summary>

@@ -41,6 +41,23 @@ internal sealed unsafe class SdlRenderer : IDisposable
 
     private static readonly SDL_FColor Clear = new() { r = 0f, g = 0f, b = 0f, a = 0f };
 
+    /// <summary>The pictures a draw list shows, each at the level of detail it is drawn with.</summary>
+    public static List<(Sprite sprite, int level)> PicturesOf(DrawList list, float scale)
+    {
+        var seen = new HashSet<(Sprite, int)>();
+        var result = new List<(Sprite, int)>();
+        foreach (var c in list.Commands)
+            if (c.Kind == DrawKind.Quad && c.Sprite != null)
+            {
+                var key = (c.Sprite, TextureCache.LevelFor(c.Sprite, c.Size.X * scale, c.Size.Y * scale));
+                if (seen.Add(key)) result.Add(key);
+            }
+        return result;
+    }
+
+    /// <summary>Takes pictures readied off this thread.</summary>
+    public void Adopt(IEnumerable<PreparedPicture> pictures) => textures.Upload(pictures);
+
     public void Draw(DrawList list, Letterbox box, int pixelWidth, int pixelHeight)
     {
         var s = box.Scale;
@@ -59,23 +76,27 @@ internal sealed unsafe class SdlRenderer : IDisposable
         glyphs.Prepare();
 
         var background = Tinted(list.Background, list);
-        var margin = background * 0.7f;
-        SDL_SetRenderClipRect(renderer, null);
-        SDL_SetRenderDrawColorFloat(renderer, margin.R, margin.G, margin.B, 1f);
-        SDL_RenderClear(renderer);
-
         var x0 = MathF.Floor(box.OffsetX);
         var y0 = MathF.Floor(box.OffsetY);
         var x1 = MathF.Min(pixelWidth, MathF.Ceiling(box.OffsetX + Screen.Width * s));
         var y1 = MathF.Min(pixelHeight, MathF.Ceiling(box.OffsetY + Screen.Height * s));
-        var clip = new SDL_Rect { x = (int)x0, y = (int)y0, w = (int)(x1 - x0), h = (int)(y1 - y0) };
-        SDL_SetRenderClipRect(renderer, &clip);
-
-        used = 0;
         var screen = new Bounds(x0, y0, x1, y1);
-        var bg = Target(null, screen);
-        var bc = Premultiplied(background with { A = 1f });
-        bg.Quad(bg.Vertex(x0, y0, bc), bg.Vertex(x1, y0, bc), bg.Vertex(x1, y1, bc), bg.Vertex(x0, y1, bc));
+        used = 0;
+        var margins = x0 > 0f || y0 > 0f || x1 < pixelWidth || y1 < pixelHeight;
+        // Without margins the clear is the background: the cheapest full-window fill there is.
+        var clear = margins ? background * 0.7f : background;
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetRenderDrawColorFloat(renderer, clear.R, clear.G, clear.B, 1f);
+        SDL_RenderClear(renderer);
+        if (margins)
+        {
+            // The margins continue the background a little dimmed; the screen is clipped to its box.
+            var clip = new SDL_Rect { x = (int)x0, y = (int)y0, w = (int)(x1 - x0), h = (int)(y1 - y0) };
+            SDL_SetRenderClipRect(renderer, &clip);
+            var bg = Target(null, screen);
+            var bc = Premultiplied(background with { A = 1f });
+            bg.Quad(bg.Vertex(x0, y0, bc), bg.Vertex(x1, y0, bc), bg.Vertex(x1, y1, bc), bg.Vertex(x0, y1, bc));
+        }
 
         foreach (var c in list.Commands)
         {
@@ -159,6 +180,13 @@ internal sealed unsafe class SdlRenderer : IDisposable
                 default: fy1 = a; break;
             }
         }
+        // Only the visible part of the picture is covered (its margins are often wide and empty).
+        var k = region.Content;
+        var (cx0, cx1) = c.FlipX ? (1f - k.Right, 1f - k.Left) : (k.Left, k.Right);
+        var (cy0, cy1) = c.FlipY ? (k.Top, k.Bottom) : (1f - k.Bottom, 1f - k.Top);
+        fx0 = MathF.Max(fx0, cx0); fx1 = MathF.Min(fx1, cx1);
+        fy0 = MathF.Max(fy0, cy0); fy1 = MathF.Min(fy1, cy1);
+        if (fx1 <= fx0 || fy1 <= fy0) return;
         var v0 = TexturedVertex(batch, f, hx, hy, fx0, fy1, region, c, color);
         var v1 = TexturedVertex(batch, f, hx, hy, fx1, fy1, region, c, color);
         var v2 = TexturedVertex(batch, f, hx, hy, fx1, fy0, region, c, color);

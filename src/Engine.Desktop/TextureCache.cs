@@ -5,15 +5,20 @@ using static SDL.SDL3;
 namespace Sevens.Engine.Desktop;
 
 /// <summary>Where one picture (at one level of detail) sits: its texture, its texture coordinates,
-/// and the atlas it shares (null for a picture with a texture of its own).</summary>
+/// the atlas it shares (null for a picture with a texture of its own), and the part of it that is
+/// not fully transparent (fractions of the picture from its top-left corner), so that quads need
+/// not cover empty margins: every pixel a quad covers costs, seen or not.</summary>
 internal readonly unsafe struct TextureRegion
 {
-    public TextureRegion(SDL_Texture* texture, TextureAtlas? atlas, float u0, float v0, float u1, float v1)
+    public TextureRegion(SDL_Texture* texture, TextureAtlas? atlas, float u0, float v0, float u1, float v1, Content content = default)
     {
         Texture = texture;
         Atlas = atlas;
         U0 = u0; V0 = v0; U1 = u1; V1 = v1;
+        Content = content.IsEmpty ? Content.Whole : content;
     }
+
+    public Content Content { get; }
 
     public SDL_Texture* Texture { get; }
     public TextureAtlas? Atlas { get; }
@@ -75,29 +80,40 @@ internal sealed unsafe class TextureCache : IDisposable
     public void Prepare()
     {
         if (missing.Count == 0) return;
-        var prepared = new byte[missing.Count][];
-        var sizes = new (int w, int h)[missing.Count];
-        Parallel.For(0, missing.Count, i =>
-        {
-            var (sprite, level) = missing[i];
-            prepared[i] = PixelPrep.Padded(sprite.GetPixels(), sprite.Width, sprite.Height, level, TextureAtlas.Padding, out var w, out var h);
-            sizes[i] = (w, h);
-        });
-        for (var i = 0; i < missing.Count; i++)
-        {
-            var (sprite, level) = missing[i];
-            var (w, h) = sizes[i];
-            var levels = entries.GetValue(sprite, _ => new TextureRegion?[MaxLevel + 1]);
-            levels[level] = Upload(prepared[i], w, h);
-        }
+        Upload(PrepareOnCpu(missing));
         missing.Clear();
         missingSet.Clear();
+    }
+
+    /// <summary>Paints sprites and readies their pixels for upload, on every core; safe on any
+    /// thread (the window uses it to get a first frame ready while it opens).</summary>
+    public static PreparedPicture[] PrepareOnCpu(IReadOnlyList<(Sprite sprite, int level)> pictures)
+    {
+        var prepared = new PreparedPicture[pictures.Count];
+        Parallel.For(0, pictures.Count, i =>
+        {
+            var (sprite, level) = pictures[i];
+            var pixels = sprite.GetPixels();
+            var padded = PixelPrep.Padded(pixels, sprite.Width, sprite.Height, level, TextureAtlas.Padding, out var w, out var h);
+            prepared[i] = new PreparedPicture(sprite, level, padded, w, h, Content.Of(pixels, sprite.Width, sprite.Height));
+        });
+        return prepared;
+    }
+
+    /// <summary>Uploads pictures readied by <see cref="PrepareOnCpu"/> (those already there are skipped).</summary>
+    public void Upload(IEnumerable<PreparedPicture> pictures)
+    {
+        foreach (var p in pictures)
+        {
+            var levels = entries.GetValue(p.Sprite, _ => new TextureRegion?[MaxLevel + 1]);
+            levels[p.Level] ??= Upload(p.Padded, p.Width, p.Height, p.Content);
+        }
     }
 
     public TextureRegion Get(Sprite sprite, int level) =>
         entries.TryGetValue(sprite, out var levels) && levels[level] is { } r ? r : throw new InvalidOperationException($"{sprite} was not prepared.");
 
-    private TextureRegion Upload(byte[] padded, int pictureWidth, int pictureHeight)
+    private TextureRegion Upload(byte[] padded, int pictureWidth, int pictureHeight, Content content)
     {
         var p = TextureAtlas.Padding;
         var pw = pictureWidth + 2 * p;
@@ -107,7 +123,7 @@ internal sealed unsafe class TextureCache : IDisposable
             var t = SdlTextures.Create(renderer, pw, ph);
             fixed (byte* b = padded) SDL_UpdateTexture(t, null, (IntPtr)b, pw * 4);
             own.Add((IntPtr)t);
-            return new TextureRegion(t, null, p / (float)pw, p / (float)ph, (p + pictureWidth) / (float)pw, (p + pictureHeight) / (float)ph);
+            return new TextureRegion(t, null, p / (float)pw, p / (float)ph, (p + pictureWidth) / (float)pw, (p + pictureHeight) / (float)ph, content);
         }
         SDL_Rect at = default;
         TextureAtlas? atlas = null;
@@ -120,13 +136,49 @@ internal sealed unsafe class TextureCache : IDisposable
             atlas.Place(pw, ph, padded, out at);
         }
         float s = atlas.Size;
-        return new TextureRegion(atlas.Texture, atlas, (at.x + p) / s, (at.y + p) / s, (at.x + p + pictureWidth) / s, (at.y + p + pictureHeight) / s);
+        return new TextureRegion(atlas.Texture, atlas, (at.x + p) / s, (at.y + p) / s, (at.x + p + pictureWidth) / s, (at.y + p + pictureHeight) / s, content);
     }
 
     public void Dispose()
     {
         foreach (var a in atlases) a.Dispose();
         foreach (var t in own) SDL_DestroyTexture((SDL_Texture*)t);
+    }
+}
+
+/// <summary>A picture's pixels ready for upload: premultiplied, at its level of detail, in its border.</summary>
+internal sealed record PreparedPicture(Sprite Sprite, int Level, byte[] Padded, int Width, int Height, Content Content);
+
+/// <summary>The visible part of a picture, as fractions from its top-left corner.</summary>
+internal readonly record struct Content(float Left, float Top, float Right, float Bottom)
+{
+    public static Content Whole => new(0f, 0f, 1f, 1f);
+
+    public bool IsEmpty => Right <= Left || Bottom <= Top;
+
+    /// <summary>The box around every pixel that is not fully transparent, one pixel wider on each
+    /// side so that filtering at its edge still fades out.</summary>
+    public static Content Of(ReadOnlySpan<byte> rgba, int width, int height)
+    {
+        int x0 = width, y0 = height, x1 = -1, y1 = -1;
+        for (var y = 0; y < height; y++)
+        {
+            var row = rgba.Slice(y * width * 4, width * 4);
+            var first = -1;
+            for (var x = 0; x < width; x++)
+                if (row[x * 4 + 3] != 0) { first = x; break; }
+            if (first < 0) continue;
+            var last = first;
+            for (var x = width - 1; x > first; x--)
+                if (row[x * 4 + 3] != 0) { last = x; break; }
+            x0 = Math.Min(x0, first);
+            x1 = Math.Max(x1, last);
+            y0 = Math.Min(y0, y);
+            y1 = y;
+        }
+        if (x1 < 0) return new Content(0f, 0f, 1e-6f, 1e-6f); // nothing to see: a speck
+        return new Content(Math.Max(0, x0 - 1) / (float)width, Math.Max(0, y0 - 1) / (float)height,
+            Math.Min(width, x1 + 2) / (float)width, Math.Min(height, y1 + 2) / (float)height);
     }
 }
 

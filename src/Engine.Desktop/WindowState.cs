@@ -12,16 +12,21 @@ internal sealed class WindowState
     private const string Muted = "Muted";
 
     private readonly StoredSettings settings;
-    private readonly GameLog log;
+    private readonly GameLog quiet = new();
     private readonly string where;
+    private GameLog? log;
 
-    public WindowState(ISettingsStore store, GameLog log)
+    public WindowState(ISettingsStore store)
     {
-        this.log = log;
         where = store is FileSettingsStore f ? f.Path : "the window settings";
-        // Its own quiet log: a failed write is reported below in words about the window, not progress.
-        var quiet = new GameLog();
+        // Its own quiet log: a failed write is reported in words about the window, not progress.
         settings = new StoredSettings(store, quiet);
+    }
+
+    /// <summary>Passes what reading the file had to say on to the game's log, which reports from now on.</summary>
+    public void Report(GameLog gameLog)
+    {
+        log = gameLog;
         foreach (var e in quiet.Entries) log.Write(e.Level, e.Text);
     }
 
@@ -47,6 +52,6 @@ internal sealed class WindowState
         settings.SetInt(Muted, muted ? 1 : 0);
         if (!settings.IsDirty) return;
         settings.Save();
-        if (settings.IsDirty) log.Warning($"The window's size and place could not be kept in {where}.");
+        if (settings.IsDirty) log?.Warning($"The window's size and place could not be kept in {where}.");
     }
 }

@@ -11,6 +11,29 @@ public static class DesktopWiring
     public const string WindowFile = "window.json";
     public const string ScreenshotFolder = "screenshots";
 
+    /// <summary>Starts on other cores what the first screens will ask for and takes long to make:
+    /// the fonts' metrics and the shared music and sounds (each synthesised once). The window opens
+    /// meanwhile. Returns the font metrics, read when text is first laid out.</summary>
+    public static IFontMetrics WarmUp()
+    {
+        var metrics = Task.Run(() => Fonts.Metrics);
+        Task.Run(() => SoundBank.TitleMusic);
+        Task.Run(() => SoundBank.LevelMusic);
+        Task.Run(() => SoundBank.SuccessJingle);
+        Task.Run(() => SoundBank.Click);
+        return new DeferredFontMetrics(metrics);
+    }
+
+    /// <summary>Font metrics that are being read on another core: the first question waits for them.</summary>
+    private sealed class DeferredFontMetrics(Task<IFontMetrics> metrics) : IFontMetrics
+    {
+        public FontVerticalMetrics Vertical(FontFace face) => metrics.Result.Vertical(face);
+
+        public ushort Glyph(FontFace face, int codePoint) => metrics.Result.Glyph(face, codePoint);
+
+        public float Advance(FontFace face, ushort glyph) => metrics.Result.Advance(face, glyph);
+    }
+
     public static DesktopOptions Options(CommandLine options, GameScenes catalog, string dataDir) => new()
     {
         StartScene = options.Scene,

@@ -29,34 +29,40 @@ if (!DisplayCheck.HasDisplay(out var noDisplay))
     return 1;
 }
 
+var fonts = DesktopWiring.WarmUp();
 var dataDir = options.ResolveDataDir();
 using var log = LogOutput.Open(dataDir, options.Verbose);
-var host = new Host(new HostOptions
+// The host is made and its first scene built on another core while the window opens.
+Host MakeHost()
 {
-    Catalog = catalog,
-    SettingsStore = new FileSettingsStore(Path.Combine(dataDir, "settings.json")),
-    Seed = options.Seed,
-    LogSink = log,
-    Fonts = Fonts.Metrics,
-});
-log.Attach(host.Log);
-if (options.ResetProgress)
-{
-    host.Settings.DeleteAll();
-    host.Settings.Save();
+    var host = new Host(new HostOptions
+    {
+        Catalog = catalog,
+        SettingsStore = new FileSettingsStore(Path.Combine(dataDir, "settings.json")),
+        Seed = options.Seed,
+        LogSink = log,
+        Fonts = fonts,
+    });
+    log.Attach(host.Log);
+    if (options.ResetProgress)
+    {
+        host.Settings.DeleteAll();
+        host.Settings.Save();
+    }
+    return host;
 }
+
+var app = new DesktopApp(MakeHost, DesktopWiring.Options(options, catalog, dataDir));
 // Ctrl+C in the terminal ends the game the normal way, so progress is written.
 Console.CancelKeyPress += (_, e) =>
 {
     e.Cancel = true;
-    host.Device.Quit();
+    app.Quit();
 };
-
-var app = new DesktopApp(host, DesktopWiring.Options(options, catalog, dataDir));
 var code = app.Run();
-if (code == 0 && host.ExceptionCount > 0)
+if (code == 0 && app.Host?.ExceptionCount > 0)
 {
-    Console.Error.WriteLine($"{host.ExceptionCount} errors were thrown by game code; see the log above.");
+    Console.Error.WriteLine($"{app.Host.ExceptionCount} errors were thrown by game code; see the log above.");
     code = 5;
 }
 return code;
