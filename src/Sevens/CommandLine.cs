@@ -11,7 +11,7 @@ public sealed class CommandLine
           --scene NAME          start in scene NAME (for example Level01, Menu, Title)
           --data-dir DIR        keep progress and screenshots in DIR (default: $XDG_DATA_HOME/sevens)
           --reset-progress      forget every finished level before starting
-          --window WxH          open the window at this size (default 540x960)
+          --window WxH          open the window at this size (default: as it was left, at first 540x960)
           --screenshot FILE     save a PNG of the last frame to FILE and exit (with --frames)
           --frames N            run N frames, then exit
           --tour DIR            visit every scene of the build list, save a PNG of each into DIR, exit
