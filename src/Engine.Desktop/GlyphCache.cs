@@ -22,16 +22,30 @@ internal sealed unsafe class GlyphCache : IDisposable
         public bool IsEmpty => Width <= 0f;
     }
 
+    private readonly SDL_Renderer* renderer;
+    private readonly string? regularFont;
+    private readonly string? boldFont;
+    private TextureAtlas? atlas;
+    private bool loaded;
+
     public GlyphCache(SDL_Renderer* renderer, string? regularFont, string? boldFont)
     {
-        Atlas = new TextureAtlas(renderer, AtlasSize);
+        this.renderer = renderer;
+        this.regularFont = regularFont;
+        this.boldFont = boldFont;
+    }
+
+    /// <summary>The glyphs' atlas, made with the first text.</summary>
+    public TextureAtlas Atlas => atlas ??= new TextureAtlas(renderer, AtlasSize);
+
+    private void LoadFonts()
+    {
+        loaded = true;
         var regular = Load(regularFont ?? boldFont);
         var bold = Load(boldFont ?? regularFont);
         if (regular != null) fonts[0] = NewFont(regular);
         if (bold != null) fonts[1] = NewFont(bold);
     }
-
-    public TextureAtlas Atlas { get; }
 
     private static SKTypeface? Load(string? path) => path != null && File.Exists(path) ? SKTypeface.FromFile(path) : null;
 
@@ -53,6 +67,7 @@ internal sealed unsafe class GlyphCache : IDisposable
     public void Prepare()
     {
         if (missing.Count == 0) return;
+        if (!loaded) LoadFonts();
         var retried = false;
         for (var i = 0; i < missing.Count; i++)
         {
@@ -116,7 +131,7 @@ internal sealed unsafe class GlyphCache : IDisposable
 
     public void Dispose()
     {
-        Atlas.Dispose();
+        atlas?.Dispose();
         foreach (var f in fonts) f?.Dispose();
     }
 }

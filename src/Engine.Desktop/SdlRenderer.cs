@@ -61,10 +61,14 @@ internal sealed unsafe class SdlRenderer : IDisposable
     public void Draw(DrawList list, Letterbox box, int pixelWidth, int pixelHeight)
     {
         var s = box.Scale;
+        textures.BeginFrame();
         foreach (var c in list.Commands)
         {
             if (c.Kind == DrawKind.Quad && c.Sprite != null)
+            {
                 textures.Need(c.Sprite, TextureCache.LevelFor(c.Sprite, c.Size.X * s, c.Size.Y * s));
+                if (CanBeExact(c)) textures.NeedExact(c.Sprite, (int)MathF.Round(c.Size.X * s), (int)MathF.Round(c.Size.Y * s));
+            }
             else if (c is { Kind: DrawKind.Text, Layout: { } layout })
             {
                 var raster = GlyphCache.RasterSize(layout.FontSize * s);
@@ -98,8 +102,13 @@ internal sealed unsafe class SdlRenderer : IDisposable
             bg.Quad(bg.Vertex(x0, y0, bc), bg.Vertex(x1, y0, bc), bg.Vertex(x1, y1, bc), bg.Vertex(x0, y1, bc));
         }
 
-        foreach (var c in list.Commands)
+        // What an opaque picture covering the whole screen hides is not drawn at all.
+        var first = 0;
+        for (var i = list.Commands.Count - 1; i > 0; i--)
+            if (Covers(list.Commands[i], box, screen, list)) { first = i; break; }
+        for (var i = first; i < list.Commands.Count; i++)
         {
+            var c = list.Commands[i];
             switch (c.Kind)
             {
                 case DrawKind.Quad: DrawQuad(c, box, list); break;
@@ -113,6 +122,22 @@ internal sealed unsafe class SdlRenderer : IDisposable
         LastBatchCount = used;
         SDL_SetRenderClipRect(renderer, null);
     }
+
+    /// <summary>An upright, unfilled, fully opaque picture at full alpha over the whole screen.</summary>
+    private bool Covers(DrawCommand c, Letterbox box, Bounds screen, DrawList list)
+    {
+        if (c is not { Kind: DrawKind.Quad, Sprite: { } sprite } || !CanBeExact(c) || !textures.IsOpaque(sprite)) return false;
+        if (c.ImageType == ImageType.Filled && c.FillAmount < 1f) return false;
+        if (Tinted(c.Color, list).A < 0.999f) return false;
+        var centre = box.ToWindow(c.Center);
+        var hx = c.Size.X * box.Scale / 2f;
+        var hy = c.Size.Y * box.Scale / 2f;
+        return centre.X - hx <= screen.MinX && centre.X + hx >= screen.MaxX && centre.Y - hy <= screen.MinY && centre.Y + hy >= screen.MaxY;
+    }
+
+    /// <summary>Upright and not cut by a round fill: may be drawn from an exact copy.</summary>
+    private static bool CanBeExact(DrawCommand c) =>
+        MathF.Abs(c.Rotation % 360f) < 0.001f && !(c.ImageType == ImageType.Filled && c.FillMethod == FillMethod.Radial360 && c.FillAmount < 1f);
 
     /// <summary>The batch a command of this texture (null: a plain shape) goes into.</summary>
     private GeometryBatch Target(TextureRegion? region, in Bounds bounds)
@@ -130,8 +155,8 @@ internal sealed unsafe class SdlRenderer : IDisposable
         }
         if (used == batches.Count) batches.Add(new GeometryBatch());
         var batch = batches[used++];
-        if (texture == null) batch.Begin(textures.FirstAtlas.Texture, textures.FirstAtlas.WhiteUv);
-        else batch.Begin(texture, region!.Value.Atlas is { } a ? a.WhiteUv : NoWhite);
+        if (texture == null) batch.Begin(textures.PlainAtlas.Texture, textures.PlainAtlas.WhiteUv);
+        else batch.Begin(texture, region!.Value.Atlas is { Kind: not PictureKind.ExactOpaque } a ? a.WhiteUv : NoWhite);
         batch.Grow(bounds);
         return batch;
     }
@@ -164,6 +189,21 @@ internal sealed unsafe class SdlRenderer : IDisposable
             return;
         }
         var region = textures.Get(c.Sprite, TextureCache.LevelFor(c.Sprite, hx * 2f, hy * 2f));
+        if (CanBeExact(c))
+        {
+            var w = (int)MathF.Round(hx * 2f);
+            var h = (int)MathF.Round(hy * 2f);
+            if (textures.TryGetExact(c.Sprite, w, h, out var exact) && (exact.Kind != PictureKind.ExactOpaque || color.a >= 0.999f))
+            {
+                // Texel for texel: the corners on whole pixels.
+                var left = MathF.Round(f.Center.X - w / 2f);
+                var top = MathF.Round(f.Center.Y - h / 2f);
+                f = f with { Center = new Vector2(left + w / 2f, top + h / 2f) };
+                hx = w / 2f;
+                hy = h / 2f;
+                region = exact;
+            }
+        }
         var batch = Target(region, bounds);
         // Corners as fractions of the quad (0..1 from the left and from the bottom).
         float fx0 = 0f, fx1 = 1f, fy0 = 0f, fy1 = 1f;
@@ -187,6 +227,35 @@ internal sealed unsafe class SdlRenderer : IDisposable
         fx0 = MathF.Max(fx0, cx0); fx1 = MathF.Min(fx1, cx1);
         fy0 = MathF.Max(fy0, cy0); fy1 = MathF.Min(fy1, cy1);
         if (fx1 <= fx0 || fy1 <= fy0) return;
+        if (k.Tiles is { } tiles)
+        {
+            // Runs of used tiles, row by row (tile fractions measured in the picture from its top-left).
+            for (var row = 0; row < tiles.Rows; row++)
+            {
+                var t0 = row / (float)tiles.Rows;
+                var t1 = (row + 1) / (float)tiles.Rows;
+                var (qy0, qy1) = c.FlipY ? (t0, t1) : (1f - t1, 1f - t0);
+                qy0 = MathF.Max(qy0, fy0); qy1 = MathF.Min(qy1, fy1);
+                if (qy1 <= qy0) continue;
+                for (var col = 0; col < tiles.Cols; col++)
+                {
+                    if (!tiles[col, row]) continue;
+                    var start = col;
+                    while (col + 1 < tiles.Cols && tiles[col + 1, row]) col++;
+                    var s0 = start / (float)tiles.Cols;
+                    var s1 = (col + 1) / (float)tiles.Cols;
+                    var (qx0, qx1) = c.FlipX ? (1f - s1, 1f - s0) : (s0, s1);
+                    qx0 = MathF.Max(qx0, fx0); qx1 = MathF.Min(qx1, fx1);
+                    if (qx1 > qx0) TexturedQuad(batch, f, hx, hy, qx0, qx1, qy0, qy1, region, c, color);
+                }
+            }
+            return;
+        }
+        TexturedQuad(batch, f, hx, hy, fx0, fx1, fy0, fy1, region, c, color);
+    }
+
+    private static void TexturedQuad(GeometryBatch batch, Frame f, float hx, float hy, float fx0, float fx1, float fy0, float fy1, TextureRegion region, DrawCommand c, SDL_FColor color)
+    {
         var v0 = TexturedVertex(batch, f, hx, hy, fx0, fy1, region, c, color);
         var v1 = TexturedVertex(batch, f, hx, hy, fx1, fy1, region, c, color);
         var v2 = TexturedVertex(batch, f, hx, hy, fx1, fy0, region, c, color);

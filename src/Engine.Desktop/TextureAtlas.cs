@@ -16,10 +16,11 @@ internal sealed unsafe class TextureAtlas : IDisposable
     private int shelfY;
     private int shelfHeight;
 
-    public TextureAtlas(SDL_Renderer* renderer, int size)
+    public TextureAtlas(SDL_Renderer* renderer, int size, PictureKind kind = PictureKind.Filtered)
     {
         Size = size;
-        Texture = SdlTextures.Create(renderer, size, size);
+        Kind = kind;
+        Texture = SdlTextures.Create(renderer, size, size, kind);
         var white = new byte[(WhiteBlock + 2 * Padding) * (WhiteBlock + 2 * Padding) * 4];
         for (var y = 0; y < WhiteBlock; y++)
             for (var x = 0; x < WhiteBlock; x++)
@@ -29,6 +30,8 @@ internal sealed unsafe class TextureAtlas : IDisposable
     }
 
     public int Size { get; }
+
+    public PictureKind Kind { get; }
 
     public SDL_Texture* Texture { get; }
 
@@ -70,16 +73,31 @@ internal sealed unsafe class TextureAtlas : IDisposable
     public void Dispose() => SDL_DestroyTexture(Texture);
 }
 
+/// <summary>How a texture's pictures are drawn. Software GL pays twice for a filtered pixel what it
+/// pays for a copied one, and blending costs again: pictures drawn at exactly their pixel size are
+/// copied texel for texel, and those among them that are opaque overwrite what is below.</summary>
+internal enum PictureKind
+{
+    /// <summary>Drawn at any size and angle: filtered linearly, blended.</summary>
+    Filtered,
+
+    /// <summary>Drawn upright at exactly their pixel size: copied, blended.</summary>
+    Exact,
+
+    /// <summary>As <see cref="Exact"/>, and every pixel opaque: copied, not blended.</summary>
+    ExactOpaque,
+}
+
 /// <summary>Texture helpers shared by the atlases and the large pictures.</summary>
 internal static unsafe class SdlTextures
 {
-    /// <summary>A texture of premultiplied RGBA bytes, filtered linearly.</summary>
-    public static SDL_Texture* Create(SDL_Renderer* renderer, int width, int height)
+    /// <summary>A texture of premultiplied RGBA bytes, sampled and blended as its kind wants.</summary>
+    public static SDL_Texture* Create(SDL_Renderer* renderer, int width, int height, PictureKind kind = PictureKind.Filtered)
     {
         var t = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
         if (t == null) throw new InvalidOperationException($"A {width}×{height} texture could not be made: {SDL_GetError()}");
-        SDL_SetTextureBlendMode(t, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
-        SDL_SetTextureScaleMode(t, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        SDL_SetTextureBlendMode(t, kind == PictureKind.ExactOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        SDL_SetTextureScaleMode(t, kind == PictureKind.Filtered ? SDL_ScaleMode.SDL_SCALEMODE_LINEAR : SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
         return t;
     }
 }
