@@ -45,7 +45,9 @@ public static unsafe class WindowBench
     {
         floor = 0;
         var catalog = new GameScenes();
-        var host = new Host(new HostOptions { Catalog = catalog, SettingsStore = new MemorySettingsStore(), Seed = 1, Fonts = Fonts.Metrics });
+        // as the game does at start: the shared sounds and the font metrics made on other cores
+        var fonts = DesktopWiring.WarmUp();
+        var host = new Host(new HostOptions { Catalog = catalog, SettingsStore = new MemorySettingsStore(), Seed = 1, Fonts = fonts });
         using var window = DesktopWindow.Open("Sevens bench", DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, vsync: false,
             Fonts.PathOf(Fonts.RegularFile), Fonts.PathOf(Fonts.BoldFile), out var error);
         if (window == null)

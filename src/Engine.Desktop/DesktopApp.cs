@@ -22,6 +22,7 @@ public sealed class DesktopApp
     private readonly DesktopOptions options;
     private Host host = null!;
     private volatile bool quitAsked;
+    private Task<Sprite>? icon;
 
     public DesktopApp(Host host, DesktopOptions options)
         : this(() => host, options)
@@ -132,6 +133,11 @@ public sealed class DesktopApp
                 }
                 window.Present();
                 if (frames == 1) AfterFirstFrame(window, interactive);
+                if (icon is { IsCompleted: true })
+                {
+                    if (icon.IsCompletedSuccessfully) window.SetIcon(icon.Result);
+                    icon = null;
+                }
                 if (done || host.Device.QuitRequested) break;
                 pacer.Wait();
             }
@@ -150,7 +156,8 @@ public sealed class DesktopApp
         FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         host.Log.Info($"First frame on screen {FirstFrameMilliseconds:0} ms after start ({window.RendererName}).");
         host.Log.Flush();
-        if (options.Icon != null) window.SetIcon(options.Icon());
+        // painted on another core; the window takes it when it is ready
+        if (options.Icon != null) icon = Task.Run(() => { var s = options.Icon(); s.GetPixels(); return s; });
         if (interactive || options.Frames > 0) window.StartSound(host.Audio);
     }
 

@@ -12,6 +12,9 @@ namespace Sevens.Engine.Desktop;
 internal sealed unsafe class SdlRenderer : IDisposable
 {
     private const int BatchLookBack = 48;
+
+    /// <summary>How much darker than the scene's background the margins of a wider or taller window are.</summary>
+    public const float MarginDim = 0.82f;
     private static readonly SDL_FPoint NoWhite = new() { x = float.NaN, y = float.NaN };
 
     private readonly SDL_Renderer* renderer;
@@ -88,7 +91,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
         used = 0;
         var margins = x0 > 0f || y0 > 0f || x1 < pixelWidth || y1 < pixelHeight;
         // Without margins the clear is the background: the cheapest full-window fill there is.
-        var clear = margins ? background * 0.7f : background;
+        var clear = margins ? background * MarginDim : background;
         SDL_SetRenderClipRect(renderer, null);
         SDL_SetRenderDrawColorFloat(renderer, clear.R, clear.G, clear.B, 1f);
         SDL_RenderClear(renderer);

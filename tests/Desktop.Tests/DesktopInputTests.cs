@@ -154,7 +154,7 @@ public unsafe class DesktopInputTests
         Assert.True(box.OffsetX > 200f);
         var pixels = w.Window.ReadPixels(out var width, out var height);
         Assert.Equal((900, 700), (width, height));
-        var background = w.Host.MainCamera!.BackgroundColor * 0.7f;
+        var background = w.Host.MainCamera!.BackgroundColor * SdlRenderer.MarginDim;
         var margin = pixels.AsSpan((height / 2 * width + 10) * 4, 3).ToArray();
         Assert.Equal([background.R8, background.G8, background.B8], margin, (a, b) => Math.Abs(a - b) <= 2);
         w.MouseAt(new Vector2(450f, 350f), true); // the window's centre
