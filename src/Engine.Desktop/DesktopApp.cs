@@ -61,6 +61,7 @@ public sealed class DesktopApp
         // opens the window; the window then only uploads the pictures and draws.
         var size = options.WindowSize ?? state?.Size ?? (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
         var firstFrameRun = tour == null;
+        Task.Run(DesktopWindow.Precompile);
         var start = Task.Run(() =>
         {
             host = makeHost();
@@ -69,7 +70,7 @@ public sealed class DesktopApp
             state?.Report(host.Log);
             if (options.StartScene != null) host.Start(options.StartScene);
             if (firstFrameRun) host.Frame(Step);
-            return DesktopWindow.PrepareFirstFrame(DrawListBuilder.Build(host), size.width, size.height);
+            return DesktopWindow.PrepareFirstFrame(DrawListBuilder.Build(host), size.width, size.height, options.RegularFont, options.BoldFont);
         });
         var window = DesktopWindow.Open(options.Title, size.width, size.height, vsync: interactive, options.RegularFont, options.BoldFont, out var error);
         window?.WarmUp();

@@ -11,12 +11,18 @@ namespace Sevens.Engine.Desktop;
 /// process: opening it starts SDL, disposing it ends SDL.</summary>
 public sealed unsafe class DesktopWindow : IDisposable
 {
-    /// <summary>A first frame's pictures, ready for upload.</summary>
+    /// <summary>A first frame's pictures and glyphs, ready for upload.</summary>
     public sealed class FirstFrame
     {
-        internal FirstFrame(PreparedPicture[] pictures) => Pictures = pictures;
+        internal FirstFrame(PreparedPicture[] pictures, List<((FontFace, ushort, float), GlyphCache.Raster?)> glyphs)
+        {
+            Pictures = pictures;
+            Glyphs = glyphs;
+        }
 
         internal PreparedPicture[] Pictures { get; }
+
+        internal List<((FontFace, ushort, float), GlyphCache.Raster?)> Glyphs { get; }
     }
 
     public const int MinWidth = 180;
@@ -195,16 +201,33 @@ public sealed unsafe class DesktopWindow : IDisposable
         UpdateSizes();
     }
 
-    /// <summary>Pictures of a first frame readied on another thread (see <see cref="PrepareFirstFrame"/>).</summary>
-    public void Adopt(FirstFrame frame) => drawing.Adopt(frame.Pictures);
+    /// <summary>Pictures and glyphs of a first frame readied on another thread (see <see cref="PrepareFirstFrame"/>).</summary>
+    public void Adopt(FirstFrame frame) => drawing.Adopt(frame.Pictures, frame.Glyphs);
 
-    /// <summary>Paints and readies the pictures of a draw list for a window of that size, on any
-    /// thread, so that the window's first frame only uploads them.</summary>
-    public static FirstFrame PrepareFirstFrame(DrawList list, int windowWidth, int windowHeight) =>
-        new(TextureCache.PrepareOnCpu(SdlRenderer.PicturesOf(list, Letterbox.Fit(windowWidth, windowHeight).Scale)));
+    /// <summary>Paints and readies the pictures of a draw list and rasterises its glyphs for a
+    /// window of that size, on any thread, so that the window's first frame only uploads them.</summary>
+    public static FirstFrame PrepareFirstFrame(DrawList list, int windowWidth, int windowHeight, string? regularFont, string? boldFont)
+    {
+        var scale = Letterbox.Fit(windowWidth, windowHeight).Scale;
+        var glyphs = Task.Run(() => GlyphCache.RasteriseOnCpu(regularFont, boldFont, SdlRenderer.GlyphsOf(list, scale)));
+        var pictures = TextureCache.PrepareOnCpu(SdlRenderer.PicturesOf(list, scale));
+        return new FirstFrame(pictures, glyphs.Result);
+    }
 
-    /// <summary>Draws (and throws away) one small frame of every kind of shape, so that the code and
-    /// the driver's shaders are ready before the first real frame.</summary>
+    /// <summary>Compiles the drawing and input code ahead of its first use, on any thread, so that
+    /// the window's first frame does not wait for the JIT.</summary>
+    public static void Precompile()
+    {
+        const System.Reflection.BindingFlags all = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static
+            | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.DeclaredOnly;
+        foreach (var type in new[] { typeof(SdlRenderer), typeof(TextureCache), typeof(GlyphCache), typeof(GeometryBatch), typeof(SdlInput), typeof(DesktopWindow), typeof(PixelPrep), typeof(TextureAtlas) })
+            foreach (var m in type.GetMethods(all))
+                if (!m.IsAbstract && !m.ContainsGenericParameters)
+                    System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(m.MethodHandle);
+    }
+
+    /// <summary>Draws (and throws away) one small frame of pictures, plain shapes and lines, so that
+    /// the driver's shaders are ready before the first real frame (text draws as pictures do).</summary>
     public void WarmUp()
     {
         var speck = new Sprite("warm-up", 4, 4, () => Enumerable.Repeat((byte)255, 64).ToArray());
@@ -212,8 +235,6 @@ public sealed unsafe class DesktopWindow : IDisposable
         list.Add(DrawCommand.Quad(speck, new Vector2(10f, 10f), new Vector2(4f, 4f), 0f, Color.White));
         list.Add(DrawCommand.Quad(null, new Vector2(10f, 10f), new Vector2(4f, 4f), 10f, Color.White));
         list.Add(new DrawCommand { Kind = DrawKind.Line, Points = [new Vector2(0f, 0f), new Vector2(8f, 8f)], StartWidth = 2f, EndWidth = 2f });
-        var line = new TextLine("a", 0f, 16f, 10f, [68], [0f]);
-        list.Add(new DrawCommand { Kind = DrawKind.Text, Center = new Vector2(20f, 20f), Size = new Vector2(20f, 20f), Layout = new TextLayout(FontFace.Regular, 16f, new Vector2(20f, 20f), [line], 20f, true) });
         drawing.Draw(list, Box, PixelWidth, PixelHeight);
         var one = new SDL_Rect { x = 0, y = 0, w = 1, h = 1 };
         var s = SDL_RenderReadPixels(renderer, &one); // makes the driver carry it out now

@@ -73,7 +73,9 @@ internal sealed unsafe class GlyphCache : IDisposable
         {
             var key = missing[i];
             if (glyphs.ContainsKey(key)) continue;
-            if (!TryRasterise(key, out var g))
+            var font = fonts[(int)key.face];
+            var raster = font == null ? null : Rasterise(font, key.glyph, key.size);
+            if (!TryPlace(key, raster))
             {
                 if (retried) continue;
                 // Full: start over with only what this frame needs.
@@ -81,23 +83,45 @@ internal sealed unsafe class GlyphCache : IDisposable
                 Atlas.Reset();
                 glyphs.Clear();
                 i = -1;
-                continue;
             }
-            glyphs[key] = g;
         }
         missing.Clear();
     }
 
     public bool TryGet(FontFace face, ushort glyph, float rasterSize, out Glyph g) => glyphs.TryGetValue((face, glyph, rasterSize), out g);
 
-    private bool TryRasterise((FontFace face, ushort glyph, float size) key, out Glyph glyph)
+    /// <summary>A glyph's pixels (premultiplied white in a transparent border) and its box around the pen.</summary>
+    public sealed record Raster(byte[] Padded, int Width, int Height, float Left, float Top);
+
+    /// <summary>Rasterises glyphs with fonts of its own, on any thread (the window's first frame's
+    /// text is made while the window opens).</summary>
+    public static List<((FontFace, ushort, float) key, Raster? raster)> RasteriseOnCpu(string? regularFont, string? boldFont, IEnumerable<(FontFace, ushort, float)> keys)
     {
-        glyph = default;
-        var font = fonts[(int)key.face];
-        if (font == null) return true;
-        font.Size = key.size;
-        using var path = font.GetGlyphPath(key.glyph);
-        if (path == null || path.IsEmpty) return true;
+        var result = new List<((FontFace, ushort, float), Raster?)>();
+        using var regular = Load(regularFont ?? boldFont);
+        using var bold = Load(boldFont ?? regularFont);
+        using var r = regular == null ? null : NewFont(regular);
+        using var b = bold == null ? null : NewFont(bold);
+        foreach (var key in keys.Distinct())
+        {
+            var font = key.Item1 == FontFace.Bold ? b : r;
+            result.Add((key, font == null ? null : Rasterise(font, key.Item2, key.Item3)));
+        }
+        return result;
+    }
+
+    /// <summary>Takes glyphs rasterised off this thread.</summary>
+    public void Adopt(IEnumerable<((FontFace, ushort, float) key, Raster? raster)> rasters)
+    {
+        foreach (var (key, raster) in rasters)
+            if (!glyphs.ContainsKey(key)) TryPlace(key, raster);
+    }
+
+    private static Raster? Rasterise(SKFont font, ushort glyph, float size)
+    {
+        font.Size = size;
+        using var path = font.GetGlyphPath(glyph);
+        if (path == null || path.IsEmpty) return null;
         var b = path.Bounds;
         var left = MathF.Floor(b.Left) - 1f;
         var top = MathF.Floor(b.Top) - 1f;
@@ -122,10 +146,22 @@ internal sealed unsafe class GlyphCache : IDisposable
                 for (var x = 0; x < w; x++)
                     rgba.AsSpan(((y + p) * pw + x + p) * 4, 4).Fill(alpha[y * stride + x]);
         }
-        if (!Atlas.Place(pw, ph, rgba, out var at)) return false;
+        return new Raster(rgba, w, h, left, top);
+    }
+
+    /// <summary>Puts a glyph into the atlas (an empty one, such as a space, takes no room); false when the atlas is full.</summary>
+    private bool TryPlace((FontFace, ushort, float) key, Raster? raster)
+    {
+        if (raster == null)
+        {
+            glyphs[key] = default;
+            return true;
+        }
+        var p = TextureAtlas.Padding;
+        if (!Atlas.Place(raster.Width + 2 * p, raster.Height + 2 * p, raster.Padded, out var at)) return false;
         float s = Atlas.Size;
-        var region = new TextureRegion(Atlas.Texture, Atlas, (at.x + p) / s, (at.y + p) / s, (at.x + p + w) / s, (at.y + p + h) / s);
-        glyph = new Glyph(region, left, top, w, h);
+        var region = new TextureRegion(Atlas.Texture, Atlas, (at.x + p) / s, (at.y + p) / s, (at.x + p + raster.Width) / s, (at.y + p + raster.Height) / s);
+        glyphs[key] = new Glyph(region, raster.Left, raster.Top, raster.Width, raster.Height);
         return true;
     }
 

@@ -58,8 +58,24 @@ internal sealed unsafe class SdlRenderer : IDisposable
         return result;
     }
 
-    /// <summary>Takes pictures readied off this thread.</summary>
-    public void Adopt(IEnumerable<PreparedPicture> pictures) => textures.Upload(pictures);
+    /// <summary>The glyphs a draw list shows, each at the size it is rasterised for.</summary>
+    public static IEnumerable<(FontFace, ushort, float)> GlyphsOf(DrawList list, float scale)
+    {
+        foreach (var c in list.Commands)
+        {
+            if (c is not { Kind: DrawKind.Text, Layout: { } layout }) continue;
+            var raster = GlyphCache.RasterSize(layout.FontSize * scale);
+            foreach (var line in layout.Lines)
+                foreach (var g in line.Glyphs) yield return (layout.Face, g, raster);
+        }
+    }
+
+    /// <summary>Takes pictures and glyphs readied off this thread.</summary>
+    public void Adopt(IEnumerable<PreparedPicture> pictures, IEnumerable<((FontFace, ushort, float), GlyphCache.Raster?)> glyphRasters)
+    {
+        textures.Upload(pictures);
+        glyphs.Adopt(glyphRasters);
+    }
 
     public void Draw(DrawList list, Letterbox box, int pixelWidth, int pixelHeight)
     {

@@ -3,6 +3,8 @@ using Sevens.Engine;
 using Sevens.Engine.Desktop;
 using Sevens.Game;
 
+// The slow things the first screens need start on other cores before anything else.
+var fonts = DesktopWiring.WarmUp();
 var options = CommandLine.Parse(args, out var error);
 if (options == null)
 {
@@ -29,7 +31,6 @@ if (!DisplayCheck.HasDisplay(out var noDisplay))
     return 1;
 }
 
-var fonts = DesktopWiring.WarmUp();
 var dataDir = options.ResolveDataDir();
 using var log = LogOutput.Open(dataDir, options.Verbose);
 // The host is made and its first scene built on another core while the window opens.
