@@ -39,8 +39,8 @@ public static unsafe class WindowBench
 
     /// <summary>Every scene in the game's window. A bare SDL window of the same size is open beside
     /// it, and its empty frames are timed in turn with the scene's, so that both see the same load
-    /// of the machine: a scene's ratio is its median frame over the bare window's median frame
-    /// taken meanwhile.</summary>
+    /// of the machine: a scene's ratio is the median of its frames over the bare frames timed right
+    /// after them.</summary>
     private static List<(string name, double ratio)>? ScenesInWindow(IReadOnlyCollection<string>? only, out double floor)
     {
         floor = 0;
@@ -82,11 +82,15 @@ public static unsafe class WindowBench
                 floors[i] = clock.Elapsed.TotalMilliseconds;
             }
             allFloors.AddRange(floors);
+            // Each scene frame against the bare frame right after it: a burst of load on the
+            // machine slows both, so the median of these pairs is steadier than a ratio of medians.
+            var pairs = new double[MeasuredFrames];
+            for (var i = 0; i < MeasuredFrames; i++) pairs[i] = samples[i] / floors[i];
+            Array.Sort(pairs);
             Array.Sort(samples);
-            Array.Sort(floors);
             var median = samples[MeasuredFrames / 2];
             var p99 = samples[(int)(MeasuredFrames * 0.99)];
-            var ratio = median / floors[MeasuredFrames / 2];
+            var ratio = pairs[MeasuredFrames / 2];
             Console.WriteLine(F($"scene={scene} load_ms={load:0.0} frame_ms={median:0.000} p99_ms={p99:0.000} ratio={ratio:0.00} draws={window.LastBatchCount}"));
             results.Add((scene, ratio));
         }
