@@ -98,9 +98,14 @@ public sealed class GameProcess : IDisposable
         var psi = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
-        var text = p.StandardOutput.ReadToEnd() + p.StandardError.ReadToEnd();
-        if (!p.WaitForExit(30_000)) throw new TimeoutException("xdotool " + string.Join(' ', args));
-        return text;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(30_000))
+        {
+            p.Kill();
+            throw new TimeoutException("xdotool " + string.Join(' ', args));
+        }
+        return stdout.Result + stderr.Result;
     }
 
     /// <summary>Waits until a condition holds, up to a time limit.</summary>
