@@ -42,7 +42,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
         return new SDL_FColor { r = Math.Clamp(c.R, 0f, 1f) * a, g = Math.Clamp(c.G, 0f, 1f) * a, b = Math.Clamp(c.B, 0f, 1f) * a, a = a };
     }
 
-    private static readonly SDL_FColor Clear = new() { r = 0f, g = 0f, b = 0f, a = 0f };
+    private static readonly SDL_FColor Transparent = new() { r = 0f, g = 0f, b = 0f, a = 0f };
 
     /// <summary>The pictures a draw list shows, each at the level of detail it is drawn with.</summary>
     public static List<(Sprite sprite, int level)> PicturesOf(DrawList list, float scale)
@@ -327,7 +327,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
         var i0 = V(-ix, iy, inner); var i1 = V(ix, iy, inner); var i2 = V(ix, -iy, inner); var i3 = V(-ix, -iy, inner);
         var ox = hx + 0.5f;
         var oy = hy + 0.5f;
-        var o0 = V(-ox, oy, Clear); var o1 = V(ox, oy, Clear); var o2 = V(ox, -oy, Clear); var o3 = V(-ox, -oy, Clear);
+        var o0 = V(-ox, oy, Transparent); var o1 = V(ox, oy, Transparent); var o2 = V(ox, -oy, Transparent); var o3 = V(-ox, -oy, Transparent);
         b.Quad(i0, i1, i2, i3);
         b.Quad(o0, o1, i1, i0);
         b.Quad(o1, o2, i2, i1);
@@ -423,8 +423,8 @@ internal sealed unsafe class SdlRenderer : IDisposable
         int V(Vector2 v, SDL_FColor col) => b.Vertex(v.X, v.Y, col);
         var pi = MathF.Max(0f, wp - 0.5f);
         var qi = MathF.Max(0f, wq - 0.5f);
-        var pl = V(p + n * (wp + 0.5f), Clear); var pa = V(p + n * pi, cp); var pb = V(p - n * pi, cp); var pr = V(p - n * (wp + 0.5f), Clear);
-        var ql = V(q + n * (wq + 0.5f), Clear); var qa = V(q + n * qi, cq); var qb = V(q - n * qi, cq); var qr = V(q - n * (wq + 0.5f), Clear);
+        var pl = V(p + n * (wp + 0.5f), Transparent); var pa = V(p + n * pi, cp); var pb = V(p - n * pi, cp); var pr = V(p - n * (wp + 0.5f), Transparent);
+        var ql = V(q + n * (wq + 0.5f), Transparent); var qa = V(q + n * qi, cq); var qb = V(q - n * qi, cq); var qr = V(q - n * (wq + 0.5f), Transparent);
         b.Quad(pl, ql, qa, pa);
         b.Quad(pa, qa, qb, pb);
         b.Quad(pb, qb, qr, pr);
@@ -441,7 +441,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / n);
             var vi = b.Vertex(centre.X + cos * inner, centre.Y + sin * inner, color);
-            var vo = b.Vertex(centre.X + cos * outer, centre.Y + sin * outer, Clear);
+            var vo = b.Vertex(centre.X + cos * outer, centre.Y + sin * outer, Transparent);
             if (lastIn >= 0)
             {
                 b.Triangle(c, lastIn, vi);
@@ -473,10 +473,10 @@ internal sealed unsafe class SdlRenderer : IDisposable
             var bl = b.Vertex(ax, by, horizontal ? left : right);
             b.Quad(tl, tr, br, bl);
         }
-        Band(x0, y0, x0 + band, y0 + h, edge, Clear, true);
-        Band(x0 + w - band, y0, x0 + w, y0 + h, Clear, edge, true);
-        Band(x0, y0, x0 + w, y0 + band, edge, Clear, false);
-        Band(x0, y0 + h - band, x0 + w, y0 + h, Clear, edge, false);
+        Band(x0, y0, x0 + band, y0 + h, edge, Transparent, true);
+        Band(x0 + w - band, y0, x0 + w, y0 + h, Transparent, edge, true);
+        Band(x0, y0, x0 + w, y0 + band, edge, Transparent, false);
+        Band(x0, y0 + h - band, x0 + w, y0 + h, Transparent, edge, false);
     }
 
     public void Dispose()
