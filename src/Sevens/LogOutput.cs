@@ -11,7 +11,7 @@ public sealed class LogOutput : TextWriter
 {
     public const string FileName = "sevens.log";
 
-    private readonly TextWriter? file;
+    private TextWriter? file;
     private readonly TextWriter terminal;
     private readonly bool verbose;
 
@@ -61,16 +61,33 @@ public sealed class LogOutput : TextWriter
     }
 
     // The host writes each line here as a prefix and the text: that is the file's copy.
-    public override void Write(char value) => file?.Write(value);
+    public override void Write(char value) => ToFile(f => f.Write(value));
 
-    public override void Write(string? value) => file?.Write(value);
+    public override void Write(string? value) => ToFile(f => f.Write(value));
 
-    public override void WriteLine(string? value) => file?.WriteLine(value);
+    public override void WriteLine(string? value) => ToFile(f => f.WriteLine(value));
 
     public override void Flush()
     {
-        file?.Flush();
+        ToFile(f => f.Flush());
         terminal.Flush();
+    }
+
+    /// <summary>A log file that can no longer be written (a full disk) is given up with one line; play goes on.</summary>
+    private void ToFile(Action<TextWriter> write)
+    {
+        if (file == null) return;
+        try
+        {
+            write(file);
+        }
+        catch (IOException e)
+        {
+            var lost = file;
+            file = null;
+            terminal.WriteLine($"[warn] The log could no longer be written to {FilePath} ({e.Message}); it goes to the terminal only.");
+            try { lost.Dispose(); } catch (IOException) { }
+        }
     }
 
     protected override void Dispose(bool disposing)

@@ -23,6 +23,18 @@ public class OutputTests
         Assert.Equal("x", File.ReadAllText(blocker));
     }
 
+    [DisplayFact]
+    public void A_log_file_that_fills_up_is_given_up_with_one_line_and_play_goes_on()
+    {
+        if (!File.Exists("/dev/full")) return;
+        using var game = new GameProcess();
+        Directory.CreateDirectory(game.DataDir);
+        File.CreateSymbolicLink(Path.Combine(game.DataDir, "sevens.log"), "/dev/full");
+        var (code, output) = game.Run("--scene", "Level01", "--frames", "5");
+        Assert.True(code == 0, $"exit {code}: {output}");
+        Assert.Single(output.Split('\n'), l => l.Contains("The log could no longer be written"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
