@@ -2,8 +2,16 @@ namespace Sevens.Engine.Desktop;
 
 public sealed class DesktopOptions
 {
-    public int WindowWidth { get; init; } = 540;
-    public int WindowHeight { get; init; } = 960;
+    public string Title { get; init; } = "Sevens";
+
+    /// <summary>The window size asked for on the command line; null opens it as it was left (or at the default size).</summary>
+    public (int width, int height)? WindowSize { get; init; }
+
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    /// <summary>The scene the window opens on. It is built on a worker while the window opens.</summary>
+    public string? StartScene { get; init; }
 
     /// <summary>Stop after this many frames (0: run until the window closes).</summary>
     public int Frames { get; init; }
@@ -25,6 +33,16 @@ public sealed class DesktopOptions
     public string? RegularFont { get; init; }
     public string? BoldFont { get; init; }
 
+    /// <summary>The window's icon.</summary>
+    public Func<Sprite>? Icon { get; init; }
+
+    /// <summary>Where the window's size, position, full screen and mute are kept between runs (null: not kept).</summary>
+    public ISettingsStore? WindowStore { get; init; }
+
     /// <summary>Called once a frame before the host runs it; the game uses it for its own desktop keys.</summary>
     public Action<Host>? BeforeFrame { get; init; }
+
+    /// <summary>Runs that draw a fixed number of frames (screenshots, tours) step the game 1/60 s a
+    /// frame, whatever the drawing costs, so their pictures do not depend on the machine.</summary>
+    public bool FixedStep => Frames > 0 || TourScenes is { Count: > 0 };
 }

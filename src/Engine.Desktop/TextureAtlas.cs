@@ -1,56 +1,103 @@
-using Raylib_cs;
+using SDL;
+using static SDL.SDL3;
 
 namespace Sevens.Engine.Desktop;
 
-/// <summary>One 2048 × 2048 texture that sprites are packed into on shelves, so that a frame draws
-/// from few textures (every texture switch costs a draw call).</summary>
-internal sealed class TextureAtlas : IDisposable
+/// <summary>One square texture that pictures are packed into on shelves, so that a frame draws from
+/// few textures (every texture switch costs a draw call). Pixels are premultiplied RGBA; each
+/// picture is uploaded with a transparent border, so filtering never bleeds one into the next. The
+/// top-left corner holds a white block that plain shapes are drawn with, so they need no switch.</summary>
+internal sealed unsafe class TextureAtlas : IDisposable
 {
-    public const int Size = 2048;
-    public const int Padding = 6;
+    public const int Padding = 2;
+    private const int WhiteBlock = 4;
 
     private int shelfX;
     private int shelfY;
     private int shelfHeight;
-    private bool dirty;
 
-    public TextureAtlas()
+    public TextureAtlas(SDL_Renderer* renderer, int size, PictureKind kind = PictureKind.Filtered)
     {
-        var blank = Raylib.GenImageColor(Size, Size, new Raylib_cs.Color(0, 0, 0, 0));
-        Texture = Raylib.LoadTextureFromImage(blank);
-        Raylib.UnloadImage(blank);
+        Size = size;
+        Kind = kind;
+        Texture = SdlTextures.Create(renderer, size, size, kind);
+        var white = new byte[(WhiteBlock + 2 * Padding) * (WhiteBlock + 2 * Padding) * 4];
+        for (var y = 0; y < WhiteBlock; y++)
+            for (var x = 0; x < WhiteBlock; x++)
+                white.AsSpan(((y + Padding) * (WhiteBlock + 2 * Padding) + x + Padding) * 4, 4).Fill(255);
+        Place(WhiteBlock + 2 * Padding, WhiteBlock + 2 * Padding, white, out _);
+        WhiteUv = new SDL_FPoint { x = (Padding + WhiteBlock / 2f) / size, y = (Padding + WhiteBlock / 2f) / size };
     }
 
-    public Texture2D Texture { get; private set; }
+    public int Size { get; }
 
-    /// <summary>Places a picture, or returns null when this atlas is full.</summary>
-    public Rectangle? TryAdd(int width, int height, byte[] rgba)
+    public PictureKind Kind { get; }
+
+    public SDL_Texture* Texture { get; }
+
+    /// <summary>Where plain shapes sample pure white.</summary>
+    public SDL_FPoint WhiteUv { get; }
+
+    /// <summary>Places premultiplied pixels (their border included: <see cref="Padding"/> on every
+    /// side); returns false when this atlas is full.</summary>
+    public bool Place(int paddedWidth, int paddedHeight, ReadOnlySpan<byte> pixels, out SDL_Rect at)
     {
-        if (shelfX + width + Padding > Size)
+        at = default;
+        if (paddedWidth > Size || paddedHeight > Size) return false;
+        if (shelfX + paddedWidth > Size)
         {
             shelfX = 0;
-            shelfY += shelfHeight + Padding;
+            shelfY += shelfHeight;
             shelfHeight = 0;
         }
-        if (shelfY + height + Padding > Size || width + Padding > Size) return null;
-        var rect = new Rectangle(shelfX + Padding, shelfY + Padding, width, height);
-        Raylib.UpdateTextureRec(Texture, rect, rgba);
-        shelfX += width + Padding;
-        shelfHeight = Math.Max(shelfHeight, height);
-        dirty = true;
-        return rect;
+        if (shelfY + paddedHeight > Size) return false;
+        at = new SDL_Rect { x = shelfX, y = shelfY, w = paddedWidth, h = paddedHeight };
+        fixed (byte* p = pixels)
+        {
+            var rect = at;
+            SDL_UpdateTexture(Texture, &rect, (IntPtr)p, paddedWidth * 4);
+        }
+        shelfX += paddedWidth;
+        shelfHeight = Math.Max(shelfHeight, paddedHeight);
+        return true;
     }
 
-    /// <summary>Rebuilds the mipmaps once after a batch of additions.</summary>
-    public void Finish()
+    /// <summary>Forgets every picture but the white block (the glyph atlas starts over when full).</summary>
+    public void Reset()
     {
-        if (!dirty) return;
-        dirty = false;
-        var t = Texture;
-        Raylib.GenTextureMipmaps(ref t);
-        Texture = t;
-        Raylib.SetTextureFilter(Texture, TextureFilter.Trilinear);
+        shelfX = WhiteBlock + 2 * Padding;
+        shelfY = 0;
+        shelfHeight = WhiteBlock + 2 * Padding;
     }
 
-    public void Dispose() => Raylib.UnloadTexture(Texture);
+    public void Dispose() => SDL_DestroyTexture(Texture);
+}
+
+/// <summary>How a texture's pictures are drawn. Software GL pays twice for a filtered pixel what it
+/// pays for a copied one, and blending costs again: pictures drawn at exactly their pixel size are
+/// copied texel for texel, and those among them that are opaque overwrite what is below.</summary>
+internal enum PictureKind
+{
+    /// <summary>Drawn at any size and angle: filtered linearly, blended.</summary>
+    Filtered,
+
+    /// <summary>Drawn upright at exactly their pixel size: copied, blended.</summary>
+    Exact,
+
+    /// <summary>As <see cref="Exact"/>, and every pixel opaque: copied, not blended.</summary>
+    ExactOpaque,
+}
+
+/// <summary>Texture helpers shared by the atlases and the large pictures.</summary>
+internal static unsafe class SdlTextures
+{
+    /// <summary>A texture of premultiplied RGBA bytes, sampled and blended as its kind wants.</summary>
+    public static SDL_Texture* Create(SDL_Renderer* renderer, int width, int height, PictureKind kind = PictureKind.Filtered)
+    {
+        var t = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, width, height);
+        if (t == null) throw new InvalidOperationException($"A {width}×{height} texture could not be made: {SDL_GetError()}");
+        SDL_SetTextureBlendMode(t, kind == PictureKind.ExactOpaque ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        SDL_SetTextureScaleMode(t, kind == PictureKind.Filtered ? SDL_ScaleMode.SDL_SCALEMODE_LINEAR : SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
+        return t;
+    }
 }

@@ -11,11 +11,12 @@ public sealed class CommandLine
           --scene NAME          start in scene NAME (for example Level01, Menu, Title)
           --data-dir DIR        keep progress and screenshots in DIR (default: $XDG_DATA_HOME/sevens)
           --reset-progress      forget every finished level before starting
-          --window WxH          open the window at this size (default 540x960)
+          --window WxH          open the window at this size (default: as it was left, at first 540x960)
           --screenshot FILE     save a PNG of the last frame to FILE and exit (with --frames)
           --frames N            run N frames, then exit
           --tour DIR            visit every scene of the build list, save a PNG of each into DIR, exit
           --seed N              seed the random source (replays the same game)
+          --verbose             show the whole log on the terminal (it always goes to sevens.log in the data folder)
           --help                show this text
 
         Exit codes:
@@ -37,6 +38,10 @@ public sealed class CommandLine
     public int Frames { get; private set; }
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
+    public bool Verbose { get; private set; }
+
+    /// <summary>True when --window was given (otherwise the window opens as it was left).</summary>
+    public bool HasWindowSize { get; private set; }
     public string? TourFolder { get; private set; }
 
     /// <summary>Parses the arguments; on a mistake returns null and says what was wrong.</summary>
@@ -56,6 +61,9 @@ public sealed class CommandLine
             {
                 case "--help" or "-h":
                     o.Help = true;
+                    break;
+                case "--verbose":
+                    o.Verbose = true;
                     break;
                 case "--reset-progress":
                     o.ResetProgress = true;
@@ -80,6 +88,7 @@ public sealed class CommandLine
                     }
                     o.WindowWidth = w;
                     o.WindowHeight = h;
+                    o.HasWindowSize = true;
                     break;
                 }
                 case "--screenshot":

@@ -3,6 +3,8 @@ using Sevens.Engine;
 using Sevens.Engine.Desktop;
 using Sevens.Game;
 
+// The slow things the first screens need start on other cores before anything else.
+var fonts = DesktopWiring.WarmUp();
 var options = CommandLine.Parse(args, out var error);
 if (options == null)
 {
@@ -31,6 +33,7 @@ if (!DisplayCheck.HasDisplay(out var noDisplay))
 
 var dataDir = options.ResolveDataDir();
 using var signals = ExitSignals.Listen();
+// The lock comes first: a second copy on the same folder must touch nothing, its log included.
 using var folderLock = DataFolderLock.Take(dataDir, out var locked, out var lockProblem);
 if (locked == DataFolderLock.Outcome.HeldByAnother)
 {
@@ -40,47 +43,41 @@ if (locked == DataFolderLock.Outcome.HeldByAnother)
 if (locked == DataFolderLock.Outcome.Unavailable)
     Console.Error.WriteLine($"The data folder {dataDir} cannot be used ({lockProblem}); progress may not be saved.");
 
-var host = new Host(new HostOptions
+using var log = LogOutput.Open(dataDir, options.Verbose);
+// The host is made and its first scene built on another core while the window opens.
+Host MakeHost()
 {
-    Catalog = catalog,
-    SettingsStore = new FileSettingsStore(Path.Combine(dataDir, "settings.json")),
-    Seed = options.Seed,
-    LogSink = GameLog.StandardOutput(),
-    Fonts = Fonts.Metrics,
-});
-if (options.ResetProgress)
-{
-    host.Settings.DeleteAll();
-    host.Settings.Save();
+    var host = new Host(new HostOptions
+    {
+        Catalog = catalog,
+        SettingsStore = new FileSettingsStore(Path.Combine(dataDir, "settings.json")),
+        Seed = options.Seed,
+        LogSink = log,
+        Fonts = fonts,
+    });
+    log.Attach(host.Log);
+    if (options.ResetProgress)
+    {
+        host.Settings.DeleteAll();
+        host.Settings.Save();
+    }
+    return host;
 }
-signals.Forward(host.Device.Quit);
-host.Start(options.Scene);
 
-var app = new DesktopApp(host, new DesktopOptions
-{
-    WindowWidth = options.WindowWidth,
-    WindowHeight = options.WindowHeight,
-    Frames = options.Frames,
-    ScreenshotPath = options.Screenshot,
-    ScreenshotFolder = Path.Combine(dataDir, "screenshots"),
-    RegularFont = Fonts.PathOf(Fonts.RegularFile),
-    BoldFont = Fonts.PathOf(Fonts.BoldFile),
-    TourScenes = options.TourFolder != null ? catalog.BuildList : null,
-    TourFolder = options.TourFolder,
-});
-var code = 0;
-try
+var app = new DesktopApp(MakeHost, DesktopWiring.Options(options, catalog, dataDir));
+// SIGTERM, SIGHUP and Ctrl+C end the game the normal way, so progress is written.
+signals.Forward(app.Quit);
+int code;
+if (signals.Requested)
 {
     // a signal during start-up ends the game before its window opens, saving all the same
-    if (!signals.Requested) code = app.Run();
+    MakeHost().Shutdown();
+    code = 0;
 }
-finally
+else code = app.Run();
+if (code == 0 && app.Host?.ExceptionCount > 0)
 {
-    host.Shutdown(); // the exit save, also when the window never opened
-}
-if (code == 0 && host.ExceptionCount > 0)
-{
-    Console.Error.WriteLine($"{host.ExceptionCount} errors were thrown by game code; see the log above.");
+    Console.Error.WriteLine($"{app.Host.ExceptionCount} errors were thrown by game code; see the log above.");
     code = 5;
 }
 return code;

@@ -9,6 +9,7 @@ public class DataFolderTests
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
     private const string LockFile = "sevens.lock";
+    private const string LogFile = "sevens.log";
 
     private static Dictionary<string, int> ReadBack(string path) =>
         JsonSerializer.Deserialize<Dictionary<string, int>>(File.ReadAllText(path))!;
@@ -47,7 +48,7 @@ public class DataFolderTests
 
         if (afterwards == "as it was")
         {
-            Assert.Equal(before, HostileFiles.Snapshot(game.Folder, LockFile));
+            Assert.Equal(before, HostileFiles.Snapshot(game.Folder, LockFile, LogFile));
         }
         else
         {

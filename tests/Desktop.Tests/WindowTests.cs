@@ -1,5 +1,6 @@
 namespace Sevens.Desktop.Tests;
 
+[Collection(DisplayCollection.Name)]
 public class WindowTests
 {
     [DisplayFact]

@@ -11,24 +11,69 @@ namespace Sevens.Game;
 /// something first draws them.</summary>
 public static class Painter
 {
-    private static readonly ConcurrentDictionary<string, Sprite> cache = new();
+    private static readonly ConcurrentDictionary<string, (Sprite sprite, Action<SKCanvas> draw)> cache = new();
 
     public static Sprite Sprite(string key, int width, int height, Action<SKCanvas> draw, float pixelsPerUnit = 100f, Vector2? pivot = null) =>
-        cache.GetOrAdd(key, k => new Sprite(k, width, height, () => Paint(width, height, draw), pixelsPerUnit, pivot));
+        cache.GetOrAdd(key, k => (new Sprite(k, width, height, () => Paint(width, height, draw), pixelsPerUnit, pivot), draw)).sprite;
+
+    /// <summary>A picture made here painted again in one go on one core, as it would be without bands.</summary>
+    public static byte[] PaintWhole(Sprite sprite) =>
+        cache.TryGetValue(sprite.Name, out var e) && ReferenceEquals(e.sprite, sprite)
+            ? PaintWhole(sprite.Width, sprite.Height, e.draw)
+            : throw new ArgumentException($"{sprite.Name} was not painted by the painter.", nameof(sprite));
+
+    /// <summary>Pictures of at least this many pixels are painted in horizontal bands on several
+    /// cores: each band runs the whole drawing on a canvas that only holds its rows, so the result
+    /// is the picture painted in one go, sooner (opening a level waits for its largest picture).</summary>
+    public const int BandedFrom = 400 * 400;
+
+    private const int MinBandRows = 96;
 
     public static byte[] Paint(int width, int height, Action<SKCanvas> draw)
     {
-        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        using var bitmap = new SKBitmap(info);
-        using (var canvas = new SKCanvas(bitmap))
+        var bytes = new byte[width * height * 4];
+        var bands = width * height < BandedFrom ? 1 : Math.Clamp(Math.Min(Environment.ProcessorCount, height / MinBandRows), 1, 8);
+        if (bands == 1)
         {
+            PaintRows(bytes, width, 0, height, draw);
+            return bytes;
+        }
+        var rows = (height + bands - 1) / bands;
+        Parallel.For(0, bands, b =>
+        {
+            var top = b * rows;
+            if (top < height) PaintRows(bytes, width, top, Math.Min(height, top + rows) - top, draw);
+        });
+        return bytes;
+    }
+
+    /// <summary>The whole picture painted in one go on one core (what the bands must add up to).</summary>
+    public static byte[] PaintWhole(int width, int height, Action<SKCanvas> draw)
+    {
+        var bytes = new byte[width * height * 4];
+        PaintRows(bytes, width, 0, height, draw);
+        return bytes;
+    }
+
+    /// <summary>Paints rows [top, top + count) of the picture straight into its bytes.</summary>
+    private static void PaintRows(byte[] bytes, int width, int top, int count, Action<SKCanvas> draw)
+    {
+        var info = new SKImageInfo(width, count, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        var handle = GCHandle.Alloc(bytes, GCHandleType.Pinned);
+        try
+        {
+            using var bitmap = new SKBitmap();
+            bitmap.InstallPixels(info, handle.AddrOfPinnedObject() + top * width * 4, width * 4);
+            using var canvas = new SKCanvas(bitmap);
             canvas.Clear(SKColors.Transparent);
+            canvas.Translate(0, -top);
             draw(canvas);
             canvas.Flush();
         }
-        var bytes = new byte[width * height * 4];
-        Marshal.Copy(bitmap.GetPixels(), bytes, 0, bytes.Length);
-        return bytes;
+        finally
+        {
+            handle.Free();
+        }
     }
 
     public static SKColor Sk(this Color c) => new(c.R8, c.G8, c.B8, c.A8);

@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using System.Globalization;
+using SDL;
+using Sevens.Engine;
+using Sevens.Engine.Desktop;
+using Sevens.Game;
+using static SDL.SDL3;
+
+namespace Sevens.Bench;
+
+/// <summary>The window mode: every scene of the build list drawn in a real window, uncapped, then a
+/// bare SDL window's empty frame and the first frames of the game and of a bare window, each from a
+/// fresh process.</summary>
+public static unsafe class WindowBench
+{
+    private const int WarmUpFrames = 30;
+    private const int MeasuredFrames = 240;
+    private const int StartupRuns = 5;
+    private const string FirstFrameLine = "First frame on screen ";
+
+    /// <summary>Runs the window mode; <paramref name="only"/> limits it to some scenes (and skips the startup runs).</summary>
+    public static int Run(IReadOnlyCollection<string>? only = null)
+    {
+        if (!DisplayCheck.HasDisplay(out var message))
+        {
+            Console.Error.WriteLine(message);
+            return 1;
+        }
+        var scenes = ScenesInWindow(only, out var floor);
+        if (scenes == null) return 3;
+        if (only != null) return 0;
+        var (startup, startupFloor) = Startups();
+        var worst = scenes.MaxBy(s => s.ratio)!;
+        Console.WriteLine(F($"floor_ms={floor:0.000} worst_scene={worst.name} worst_ratio={worst.ratio:0.00} startup_ms={startup:0} startup_floor_ms={startupFloor:0} startup_ratio={startup / startupFloor:0.00}"));
+        return 0;
+    }
+
+    private static string F(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Every scene in the game's window. A bare SDL window of the same size is open beside
+    /// it, and its empty frames are timed in turn with the scene's, so that both see the same load
+    /// of the machine: a scene's ratio is the median of its frames over the bare frames timed right
+    /// after them.</summary>
+    private static List<(string name, double ratio)>? ScenesInWindow(IReadOnlyCollection<string>? only, out double floor)
+    {
+        floor = 0;
+        var catalog = new GameScenes();
+        // as the game does at start: the shared sounds and the font metrics made on other cores
+        var fonts = DesktopWiring.WarmUp();
+        var host = new Host(new HostOptions { Catalog = catalog, SettingsStore = new MemorySettingsStore(), Seed = 1, Fonts = fonts });
+        using var window = DesktopWindow.Open("Sevens bench", DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, vsync: false,
+            Fonts.PathOf(Fonts.RegularFile), Fonts.PathOf(Fonts.BoldFile), out var error);
+        if (window == null)
+        {
+            Console.Error.WriteLine($"The window could not be opened: {error}");
+            return null;
+        }
+        var bare = new BareWindow();
+        host.Start("Title");
+        Frame(window, host);
+        var results = new List<(string, double)>();
+        var samples = new double[MeasuredFrames];
+        var floors = new double[MeasuredFrames];
+        var allFloors = new List<double>();
+        var clock = new Stopwatch();
+        foreach (var scene in catalog.BuildList)
+        {
+            if (only != null && !only.Contains(scene)) continue;
+            clock.Restart();
+            host.Scenes.Load(scene);
+            host.Frame(1f / 60f); // the load is carried out at the end of this frame
+            Frame(window, host);
+            var load = clock.Elapsed.TotalMilliseconds;
+            for (var i = 0; i < WarmUpFrames; i++) Frame(window, host);
+            for (var i = 0; i < MeasuredFrames; i++)
+            {
+                clock.Restart();
+                Frame(window, host);
+                samples[i] = clock.Elapsed.TotalMilliseconds;
+                clock.Restart();
+                bare.Frame();
+                floors[i] = clock.Elapsed.TotalMilliseconds;
+            }
+            allFloors.AddRange(floors);
+            // Each scene frame against the bare frame right after it: a burst of load on the
+            // machine slows both, so the median of these pairs is steadier than a ratio of medians.
+            var pairs = new double[MeasuredFrames];
+            for (var i = 0; i < MeasuredFrames; i++) pairs[i] = samples[i] / floors[i];
+            Array.Sort(pairs);
+            Array.Sort(samples);
+            var median = samples[MeasuredFrames / 2];
+            var p99 = samples[(int)(MeasuredFrames * 0.99)];
+            var ratio = pairs[MeasuredFrames / 2];
+            Console.WriteLine(F($"scene={scene} load_ms={load:0.0} frame_ms={median:0.000} p99_ms={p99:0.000} ratio={ratio:0.00} draws={window.LastBatchCount}"));
+            results.Add((scene, ratio));
+        }
+        bare.Dispose();
+        allFloors.Sort();
+        floor = allFloors[allFloors.Count / 2];
+        Console.WriteLine(F($"bare_frame_ms={floor:0.000}"));
+        return results;
+    }
+
+    private static void Frame(DesktopWindow window, Host host)
+    {
+        window.PumpEvents(host, 1f / 60f);
+        host.Frame(1f / 60f);
+        window.Draw(host);
+        window.Present();
+    }
+
+    /// <summary>A bare SDL window of the game's size with its own renderer: clear and present.</summary>
+    private sealed class BareWindow : IDisposable
+    {
+        private readonly SDL_Window* window;
+        private readonly SDL_Renderer* renderer;
+
+        public BareWindow()
+        {
+            window = SDL_CreateWindow("bare", DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+            renderer = SDL_CreateRenderer(window, (Utf8String)(string?)null);
+            SDL_SetRenderVSync(renderer, 0);
+            for (var i = 0; i < WarmUpFrames; i++) Frame();
+        }
+
+        public void Frame()
+        {
+            SDL_PumpEvents();
+            EmptyFrame(renderer);
+        }
+
+        public void Dispose()
+        {
+            SDL_DestroyRenderer(renderer);
+            SDL_DestroyWindow(window);
+        }
+    }
+
+    private static void OpenBare(bool vsync, out SDL_Window* w, out SDL_Renderer* r)
+    {
+        SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+        w = SDL_CreateWindow("bare", DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
+        r = SDL_CreateRenderer(w, (Utf8String)(string?)null);
+        SDL_SetRenderVSync(r, vsync ? 1 : 0);
+    }
+
+    private static void EmptyFrame(SDL_Renderer* r)
+    {
+        SDL_SetRenderDrawColor(r, 30, 30, 40, 255);
+        SDL_RenderClear(r);
+        SDL_RenderPresent(r);
+    }
+
+    /// <summary>Only the startup comparison.</summary>
+    public static int RunStartup()
+    {
+        var (startup, startupFloor) = Startups();
+        Console.WriteLine(F($"startup_ms={startup:0} startup_floor_ms={startupFloor:0} startup_ratio={startup / startupFloor:0.00}"));
+        return 0;
+    }
+
+    /// <summary>What a bare window process does: open, draw one empty frame, show it, say when.</summary>
+    public static int BareWindowProcess()
+    {
+        OpenBare(vsync: true, out var w, out var r);
+        EmptyFrame(r);
+        SDL_ShowWindow(w);
+        SDL_SyncWindow(w);
+        var ms = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+        Console.Error.WriteLine(F($"[info] {FirstFrameLine}{ms:0} ms after start (bare)."));
+        Console.Error.Flush();
+        SDL_DestroyRenderer(r);
+        SDL_DestroyWindow(w);
+        SDL_Quit();
+        return 0;
+    }
+
+    /// <summary>Median time from starting a process to its first frame on screen: the game's title
+    /// against a bare window, run in turns.</summary>
+    private static (double title, double bare) Startups()
+    {
+        var here = AppContext.BaseDirectory;
+        var data = Path.Combine(Path.GetTempPath(), "sevens-bench-" + Environment.ProcessId);
+        var title = new List<double>();
+        var bare = new List<double>();
+        for (var i = 0; i < StartupRuns + 1; i++)
+        {
+            var t = TimeToFirstFrame(Path.Combine(here, "Sevens.dll"), "--scene", "Title", "--frames", "2", "--verbose", "--data-dir", data);
+            var b = TimeToFirstFrame(Path.Combine(here, "Sevens.Bench.dll"), "--bare-window");
+            if (i == 0) continue; // the first pair warms the disk cache
+            title.Add(t);
+            bare.Add(b);
+        }
+        try { Directory.Delete(data, recursive: true); } catch (IOException) { }
+        title.Sort();
+        bare.Sort();
+        return (title[title.Count / 2], bare[bare.Count / 2]);
+    }
+
+    /// <summary>Starts a program and times, from just before the start, the arrival of its
+    /// first-frame line.</summary>
+    private static double TimeToFirstFrame(string dll, params string[] args)
+    {
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
+        psi.ArgumentList.Add(dll);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        var clock = Stopwatch.StartNew();
+        using var p = Process.Start(psi)!;
+        p.OutputDataReceived += (_, _) => { };
+        p.BeginOutputReadLine();
+        double at = double.NaN;
+        string? line;
+        while ((line = p.StandardError.ReadLine()) != null)
+            if (double.IsNaN(at) && line.Contains(FirstFrameLine)) at = clock.Elapsed.TotalMilliseconds;
+        p.WaitForExit();
+        if (double.IsNaN(at)) throw new InvalidOperationException($"{Path.GetFileName(dll)} never showed a frame");
+        return at;
+    }
+}

@@ -1,0 +1,51 @@
+using Sevens.Engine;
+using Sevens.Engine.Desktop;
+using Sevens.Game;
+
+namespace Sevens;
+
+/// <summary>What the game gives the desktop window: its fonts, icon, start scene, the files of the
+/// data folder it may write (window state, screenshots) and the run the command line asks for.</summary>
+public static class DesktopWiring
+{
+    public const string WindowFile = "window.json";
+    public const string ScreenshotFolder = "screenshots";
+
+    /// <summary>Starts on other cores what the first screens will ask for and takes long to make:
+    /// the fonts' metrics and the shared music and sounds (each synthesised once). The window opens
+    /// meanwhile. Returns the font metrics, read when text is first laid out.</summary>
+    public static IFontMetrics WarmUp()
+    {
+        var metrics = Task.Run(() => Fonts.Metrics);
+        Task.Run(() => SoundBank.TitleMusic);
+        Task.Run(() => SoundBank.LevelMusic);
+        Task.Run(() => SoundBank.SuccessJingle);
+        Task.Run(() => SoundBank.Click);
+        return new DeferredFontMetrics(metrics);
+    }
+
+    /// <summary>Font metrics that are being read on another core: the first question waits for them.</summary>
+    private sealed class DeferredFontMetrics(Task<IFontMetrics> metrics) : IFontMetrics
+    {
+        public FontVerticalMetrics Vertical(FontFace face) => metrics.Result.Vertical(face);
+
+        public ushort Glyph(FontFace face, int codePoint) => metrics.Result.Glyph(face, codePoint);
+
+        public float Advance(FontFace face, ushort glyph) => metrics.Result.Advance(face, glyph);
+    }
+
+    public static DesktopOptions Options(CommandLine options, GameScenes catalog, string dataDir) => new()
+    {
+        StartScene = options.Scene,
+        WindowSize = options.HasWindowSize ? (options.WindowWidth, options.WindowHeight) : null,
+        Frames = options.Frames,
+        ScreenshotPath = options.Screenshot,
+        ScreenshotFolder = Path.Combine(dataDir, ScreenshotFolder),
+        WindowStore = new FileSettingsStore(Path.Combine(dataDir, WindowFile)),
+        RegularFont = Fonts.PathOf(Fonts.RegularFile),
+        BoldFont = Fonts.PathOf(Fonts.BoldFile),
+        Icon = () => Pictures.IconButton("7", Palette.Coral),
+        TourScenes = options.TourFolder != null ? catalog.BuildList : null,
+        TourFolder = options.TourFolder,
+    };
+}
