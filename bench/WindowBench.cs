@@ -58,6 +58,7 @@ public static unsafe class WindowBench
         var bare = new BareWindow();
         host.Start("Title");
         Frame(window, host);
+        SideBySide(window, bare);
         var results = new List<(string, double)>();
         var samples = new double[MeasuredFrames];
         var floors = new double[MeasuredFrames];
@@ -109,6 +110,19 @@ public static unsafe class WindowBench
         window.Present();
     }
 
+    /// <summary>Puts the two windows next to each other: a window that another one covers costs
+    /// less to present, so both must be wholly on the screen for their frames to compare.</summary>
+    private static void SideBySide(DesktopWindow window, BareWindow bare)
+    {
+        SDL_Rect screen;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &screen)) return;
+        var (w, h) = (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
+        if (screen.w < 2 * w || screen.h < h)
+            Console.Error.WriteLine(F($"The screen ({screen.w}x{screen.h}) cannot show both {w}x{h} windows side by side: a covered window presents faster, so the ratios are off."));
+        window.MoveTo(screen.x, screen.y);
+        bare.MoveTo(screen.x + screen.w - w, screen.y);
+    }
+
     /// <summary>A bare SDL window of the game's size with its own renderer: clear and present.</summary>
     private sealed class BareWindow : IDisposable
     {
@@ -120,6 +134,13 @@ public static unsafe class WindowBench
             window = SDL_CreateWindow("bare", DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
             renderer = SDL_CreateRenderer(window, (Utf8String)(string?)null);
             SDL_SetRenderVSync(renderer, 0);
+            for (var i = 0; i < WarmUpFrames; i++) Frame();
+        }
+
+        public void MoveTo(int x, int y)
+        {
+            SDL_SetWindowPosition(window, x, y);
+            SDL_SyncWindow(window);
             for (var i = 0; i < WarmUpFrames; i++) Frame();
         }
 
