@@ -159,6 +159,7 @@ public sealed class DesktopApp
         host.Log.Flush();
         // painted on another core; the window takes it when it is ready
         if (options.Icon != null) icon = Task.Run(() => { var s = options.Icon(); s.GetPixels(); return s; });
+        if (options.AfterFirstFrame is { } ahead) Task.Run(ahead);
         if (interactive || options.Frames > 0) window.StartSound(host.Audio);
     }
 

@@ -39,6 +39,10 @@ public sealed class DesktopOptions
     /// <summary>Where the window's size, position, full screen and mute are kept between runs (null: not kept).</summary>
     public ISettingsStore? WindowStore { get; init; }
 
+    /// <summary>Started on a worker once the first frame is on screen: the game makes there what
+    /// its later screens need, so that it neither delays the first frame nor keeps them waiting.</summary>
+    public Action? AfterFirstFrame { get; init; }
+
     /// <summary>Called once a frame before the host runs it; the game uses it for its own desktop keys.</summary>
     public Action<Host>? BeforeFrame { get; init; }
 
