@@ -50,6 +50,11 @@ internal sealed unsafe class TextureCache : IDisposable
     public const int SteadyFrames = 3;
 
     private const int AtlasSize = 2048;
+
+    /// <summary>The first atlas of each kind is smaller: a texture costs to make in proportion to
+    /// its size (software GL clears it), and the first ones are made while the first frame waits.</summary>
+    public const int FirstAtlasSize = 1024;
+
     private const int OwnTextureAbove = 1024;
     private const int MaxExactSizes = 4;
 
@@ -83,7 +88,7 @@ internal sealed unsafe class TextureCache : IDisposable
         get
         {
             var list = atlases[PictureKind.Exact];
-            if (list.Count == 0) list.Add(new TextureAtlas(renderer, AtlasSize, PictureKind.Exact));
+            if (list.Count == 0) list.Add(new TextureAtlas(renderer, FirstAtlasSize, PictureKind.Exact));
             return list[0];
         }
     }
@@ -216,7 +221,7 @@ internal sealed unsafe class TextureCache : IDisposable
             if (a.Place(pw, ph, padded, out at)) { atlas = a; break; }
         if (atlas == null)
         {
-            atlas = new TextureAtlas(renderer, AtlasSize, kind);
+            atlas = new TextureAtlas(renderer, list.Count == 0 && pw <= FirstAtlasSize && ph <= FirstAtlasSize ? FirstAtlasSize : AtlasSize, kind);
             list.Add(atlas);
             atlas.Place(pw, ph, padded, out at);
         }
