@@ -39,8 +39,9 @@ public static class DesktopWiring
         public float Advance(FontFace face, ushort glyph) => metrics.Result.Advance(face, glyph);
     }
 
-    public static DesktopOptions Options(CommandLine options, GameScenes catalog, string dataDir) => new()
+    public static DesktopOptions Options(CommandLine options, GameScenes catalog, string dataDir, Func<int>? startChecks = null) => new()
     {
+        Preflight = startChecks,
         StartScene = options.Scene,
         WindowSize = options.HasWindowSize ? (options.WindowWidth, options.WindowHeight) : null,
         Frames = options.Frames,
