@@ -140,6 +140,9 @@ internal sealed unsafe class TextureCache : IDisposable
         return entries.TryGetValue(sprite, out var e) && e.Exact.TryGetValue((width, height), out region);
     }
 
+    /// <summary>How many exact copies have been made so far.</summary>
+    public int ExactCopies { get; private set; }
+
     /// <summary>Paints and uploads everything noted since the last call.</summary>
     public void Prepare()
     {
@@ -166,6 +169,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 var (padded, content, opaque) = results[i];
                 var e = entries.GetValue(sprite, _ => new Entry());
                 e.Exact[(w, h)] = Upload(padded, w, h, content, opaque ? PictureKind.ExactOpaque : PictureKind.Exact);
+                ExactCopies++;
             }
         }
     }
