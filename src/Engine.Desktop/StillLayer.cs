@@ -26,10 +26,10 @@ internal sealed unsafe class StillLayer : IDisposable
     private Color heldBackground;
     private int heldExactCopies = -1;
 
+    private readonly int[] recent = new int[SteadyFrames];
     private DrawList? previous;
     private int previousFirst = -1;
-    private int candidate;
-    private int steady;
+    private int frames;
 
     public StillLayer(SDL_Renderer* renderer) => this.renderer = renderer;
 
@@ -44,21 +44,18 @@ internal sealed unsafe class StillLayer : IDisposable
     public int Reuse(DrawList list, int first, Letterbox box, int pixelWidth, int pixelHeight, int exactCopies)
     {
         var commands = list.Commands;
-        // How far the bottom of the list is the same as in the last frame, and for how long.
+        // How far the bottom of the list is the same as in the last frame; what stayed the same
+        // in each of the last few frames has stood still.
         var same = 0;
         if (previous != null && previousFirst == first && previous.Background == list.Background)
             while (first + same < commands.Count && first + same < previous.Commands.Count
                    && commands[first + same] == previous.Commands[first + same]) same++;
-        if (same > 0 && same == candidate) steady++;
-        else
-        {
-            candidate = same;
-            steady = 0;
-        }
         previous = list;
         previousFirst = first;
+        recent[frames++ % recent.Length] = same;
+        var candidate = frames >= recent.Length ? recent.Min() : 0;
 
-        var worth = steady >= SteadyFrames && candidate > 0 && Screens(commands, first, candidate) >= MinScreens;
+        var worth = candidate > 0 && Screens(commands, first, candidate) >= MinScreens;
         var holds = Holds(list, first, box, pixelWidth, pixelHeight, exactCopies);
         // a layer that holds less than has since stood still is drawn again, bigger
         Wanted = worth && (!holds || candidate > held.Count) ? candidate : 0;
