@@ -92,7 +92,7 @@ public static unsafe class WindowBench
             var median = samples[MeasuredFrames / 2];
             var p99 = samples[(int)(MeasuredFrames * 0.99)];
             var ratio = pairs[MeasuredFrames / 2];
-            Console.WriteLine(F($"scene={scene} load_ms={load:0.0} frame_ms={median:0.000} p99_ms={p99:0.000} ratio={ratio:0.00} draws={window.LastBatchCount}"));
+            Console.WriteLine(F($"scene={scene} load_ms={load:0.0} frame_ms={median:0.000} p99_ms={p99:0.000} ratio={ratio:0.00} draws={window.LastBatchCount} layered={window.LastLayeredCount}"));
             results.Add((scene, ratio));
         }
         bare.Dispose();

@@ -112,7 +112,7 @@ public sealed unsafe class DesktopWindow : IDisposable
     }
 
     /// <summary>Commands of the last frame drawn that came from the still layer.</summary>
-    internal int LastLayeredCount => drawing.LastLayeredCount;
+    public int LastLayeredCount => drawing.LastLayeredCount;
 
     /// <summary>Texture switches of the last frame drawn.</summary>
     public int LastBatchCount => drawing.LastBatchCount;
