@@ -21,7 +21,7 @@ case "${1:-}" in
     if [ -L "$bin/sevens" ] && [ "$(readlink "$bin/sevens")" = "$app/Sevens" ]; then rm -f "$bin/sevens"; fi
     rm -f "$entry" "$icon"
     if [ -f "$app/Sevens" ]; then rm -rf "$app"; fi
-    echo "Sevens is uninstalled. Your progress is still in ${XDG_DATA_HOME:-$HOME/.local/share}/sevens (delete that folder to forget it)."
+    echo "Sevens is uninstalled. Your progress, if any, stays in $share/sevens (delete that folder to forget it)."
     exit 0
     ;;
   "") ;;
