@@ -19,6 +19,7 @@ for rid in "${rids[@]}"; do
 done
 if printf '%s\n' "${rids[@]}" | grep -q '^win-' && ! command -v zip >/dev/null 2>&1; then
   need_debian_packages zip
+  command -v zip >/dev/null 2>&1 || { echo "the Windows archive needs zip: install it first" >&2; exit 1; }
 fi
 
 export DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_NOLOGO=1

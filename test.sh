@@ -9,6 +9,9 @@ cd "$(dirname "$0")"
 source packaging/debian-packages.sh
 
 need_debian_packages xvfb xauth xdotool libgl1 libgl1-mesa-dri libx11-6 libxext6 libxrandr2 libxcursor1 libxi6 libxfixes3 libxss1 libxkbcommon0 libudev1 || exit 1
+for c in xvfb-run xdotool; do
+  command -v "$c" >/dev/null 2>&1 || { echo "the window tests need $c (Xvfb and xdotool): install them first" >&2; exit 1; }
+done
 if ! command -v dotnet >/dev/null 2>&1; then
   echo "the tests need the .NET 10 SDK (dotnet): install it first" >&2
   exit 1
