@@ -17,6 +17,12 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine($"Sevens {CommandLine.GameVersion}");
+    return 0;
+}
+if (options.SaveIcon != null) return DesktopWiring.SaveIcon(options.SaveIcon) ? 0 : 4;
 
 var catalog = new GameScenes();
 if (!catalog.Has(options.Scene))
