@@ -31,6 +31,18 @@ trap 'rm -rf "$stage"' EXIT
 # the icon the window shows, painted by the game itself, for the menu entry and the macOS bundle
 dotnet run -c Release --project src/Sevens -- --save-icon "$stage/sevens.png" >/dev/null
 
+# the licences of what the package carries besides the game (the fonts' licence is in fonts/)
+packages_dir=$(dotnet nuget locals global-packages -l | sed 's/^global-packages: *//')
+skia_version=$(sed -n 's/.*"SkiaSharp" Version="\([^"]*\)".*/\1/p' Directory.Packages.props)
+dotnet_root=$(dirname "$(readlink -f "$(command -v dotnet)")")
+notices=$stage/licenses
+mkdir -p "$notices"
+cp packaging/licenses/*.txt "$notices/"
+cp "$packages_dir/skiasharp/$skia_version/LICENSE.txt" "$notices/SkiaSharp.txt"
+cp "$packages_dir/skiasharp.nativeassets.linux.nodependencies/$skia_version/THIRD-PARTY-NOTICES.txt" "$notices/SkiaSharp-third-party-notices.txt"
+cp "$dotnet_root/LICENSE.txt" "$notices/dotnet.txt"
+cp "$dotnet_root/ThirdPartyNotices.txt" "$notices/dotnet-third-party-notices.txt"
+
 # big-endian 32-bit number, for the macOS icon file
 be32() {
   printf "$(printf '\\%03o\\%03o\\%03o\\%03o' $(($1 >> 24 & 255)) $(($1 >> 16 & 255)) $(($1 >> 8 & 255)) $(($1 & 255)))"
@@ -42,6 +54,7 @@ for rid in "${rids[@]}"; do
   rm -rf "$out"
   dotnet publish src/Sevens -c Release -r "$rid" -o "$out" -nologo -v quiet
   sed "s/@VERSION@/$version/g" packaging/README.txt > "$out/README.txt"
+  cp -r "$notices" "$out/licenses"
   case "$rid" in
     linux-*)
       cp packaging/sevens.desktop packaging/install.sh "$stage/sevens.png" "$out/"
@@ -52,7 +65,7 @@ for rid in "${rids[@]}"; do
       app=$out/Sevens.app/Contents
       mkdir -p "$app/MacOS" "$app/Resources"
       for f in "$out"/*; do
-        case "$(basename "$f")" in README.txt | Sevens.app) ;; *) mv "$f" "$app/MacOS/" ;; esac
+        case "$(basename "$f")" in README.txt | licenses | Sevens.app) ;; *) mv "$f" "$app/MacOS/" ;; esac
       done
       sed "s/@VERSION@/$version/g" packaging/Info.plist > "$app/Info.plist"
       printf 'APPL????' > "$app/PkgInfo"
