@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reflection;
+using System.Runtime.InteropServices;
 
 namespace Sevens;
 
@@ -9,7 +11,9 @@ public sealed class CommandLine
         Usage: sevens [options]
 
           --scene NAME          start in scene NAME (for example Level01, Menu, Title)
-          --data-dir DIR        keep progress and screenshots in DIR (default: $XDG_DATA_HOME/sevens)
+          --data-dir DIR        keep progress and screenshots in DIR (default: on Linux $XDG_DATA_HOME/sevens,
+                                else ~/.local/share/sevens; on Windows %APPDATA%\Sevens; on macOS
+                                ~/Library/Application Support/Sevens)
           --reset-progress      forget every finished level before starting
           --window WxH          open the window at this size (default: as it was left, at first 540x960)
           --screenshot FILE     save a PNG of the last frame to FILE and exit (with --frames)
@@ -17,6 +21,8 @@ public sealed class CommandLine
           --tour DIR            visit every scene of the build list, save a PNG of each into DIR, exit
           --seed N              seed the random source (replays the same game)
           --verbose             show the whole log on the terminal (it always goes to sevens.log in the data folder)
+          --save-icon FILE      save the game's icon as a PNG to FILE and exit (for desktop menus)
+          --version             show the game's version
           --help                show this text
 
         Exit codes:
@@ -24,7 +30,7 @@ public sealed class CommandLine
           1  no display was found
           2  the command line is wrong
           3  the window could not be opened
-          4  a screenshot could not be saved
+          4  a screenshot, tour picture or icon could not be saved
           5  game code threw errors (see the log)
           6  Sevens is already running with that data folder
         """;
@@ -39,6 +45,19 @@ public sealed class CommandLine
     public int? Seed { get; private set; }
     public bool Help { get; private set; }
     public bool Verbose { get; private set; }
+    public bool Version { get; private set; }
+    public string? SaveIcon { get; private set; }
+
+    /// <summary>The game's version, as the project gives it (without the build's source revision).</summary>
+    public static string GameVersion
+    {
+        get
+        {
+            var v = typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
+            var plus = v.IndexOf('+');
+            return plus < 0 ? v : v[..plus];
+        }
+    }
 
     /// <summary>True when --window was given (otherwise the window opens as it was left).</summary>
     public bool HasWindowSize { get; private set; }
@@ -61,6 +80,13 @@ public sealed class CommandLine
             {
                 case "--help" or "-h":
                     o.Help = true;
+                    break;
+                case "--version":
+                    o.Version = true;
+                    break;
+                case "--save-icon":
+                    o.SaveIcon = Next();
+                    if (string.IsNullOrEmpty(o.SaveIcon)) { error = "--save-icon needs a file name."; return null; }
                     break;
                 case "--verbose":
                     o.Verbose = true;
@@ -130,12 +156,27 @@ public sealed class CommandLine
         return o;
     }
 
-    /// <summary>$XDG_DATA_HOME/sevens, else ~/.local/share/sevens.</summary>
+    /// <summary>The folder given with --data-dir, else the system's own place (<see cref="DefaultDataDir"/>).</summary>
     public string ResolveDataDir()
     {
         if (!string.IsNullOrEmpty(DataDir)) return Path.GetFullPath(DataDir);
-        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        var root = !string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        return Path.Combine(root, "sevens");
+        var system = OperatingSystem.IsWindows() ? OSPlatform.Windows : OperatingSystem.IsMacOS() ? OSPlatform.OSX : OSPlatform.Linux;
+        return DefaultDataDir(system, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    }
+
+    /// <summary>Where each system keeps an application's data for its user: %APPDATA%\Sevens on
+    /// Windows (the roaming profile, which follows the user to other machines of a network),
+    /// ~/Library/Application Support/Sevens on macOS, and elsewhere $XDG_DATA_HOME/sevens, else
+    /// ~/.local/share/sevens.</summary>
+    public static string DefaultDataDir(OSPlatform system, Func<string, string?> variable, string home)
+    {
+        if (system == OSPlatform.Windows)
+        {
+            var appData = variable("APPDATA");
+            return Path.Combine(!string.IsNullOrEmpty(appData) ? appData : Path.Combine(home, "AppData", "Roaming"), "Sevens");
+        }
+        if (system == OSPlatform.OSX) return Path.Combine(home, "Library", "Application Support", "Sevens");
+        var xdg = variable("XDG_DATA_HOME");
+        return Path.Combine(!string.IsNullOrEmpty(xdg) ? xdg : Path.Combine(home, ".local", "share"), "sevens");
     }
 }

@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Sevens.Engine;
 using Sevens.Engine.Desktop;
 using Sevens.Game;
@@ -39,6 +40,34 @@ public static class DesktopWiring
         public float Advance(FontFace face, ushort glyph) => metrics.Result.Advance(face, glyph);
     }
 
+    /// <summary>The game's icon: the window's, and the picture of its desktop entry.</summary>
+    public static Sprite Icon() => Pictures.IconButton("7", Palette.Coral);
+
+    /// <summary>Saves the icon as a PNG (for a desktop menu or an application bundle). Says in one
+    /// line why it could not be saved.</summary>
+    public static bool SaveIcon(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            var icon = Icon();
+            var pixels = icon.GetPixels();
+            var info = new SKImageInfo(icon.Width, icon.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var image = SKImage.FromPixelCopy(info, pixels, icon.Width * 4);
+            using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+            using (var file = File.Create(full)) png.SaveTo(file);
+            Console.WriteLine($"Icon saved to {full}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Console.Error.WriteLine($"The icon could not be saved to {path}: {e.Message}");
+            return false;
+        }
+    }
+
     public static DesktopOptions Options(CommandLine options, GameScenes catalog, string dataDir, Func<int>? startChecks = null) => new()
     {
         Preflight = startChecks,
@@ -50,7 +79,7 @@ public static class DesktopWiring
         WindowStore = new FileSettingsStore(Path.Combine(dataDir, WindowFile)),
         RegularFont = Fonts.PathOf(Fonts.RegularFile),
         BoldFont = Fonts.PathOf(Fonts.BoldFile),
-        Icon = () => Pictures.IconButton("7", Palette.Coral),
+        Icon = Icon,
         AfterFirstFrame = MakeAhead,
         TourScenes = options.TourFolder != null ? catalog.BuildList : null,
         TourFolder = options.TourFolder,

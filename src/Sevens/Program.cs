@@ -17,6 +17,12 @@ if (options.Help)
     Console.WriteLine(CommandLine.Usage);
     return 0;
 }
+if (options.Version)
+{
+    Console.WriteLine($"Sevens {CommandLine.GameVersion}");
+    return 0;
+}
+if (options.SaveIcon != null) return DesktopWiring.SaveIcon(options.SaveIcon) ? 0 : 4;
 
 // Looking through the scene builders takes a while: it starts on another core at once.
 var catalog = new GameScenes();

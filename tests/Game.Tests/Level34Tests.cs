@@ -5,8 +5,9 @@ namespace Sevens.Game.Tests;
 
 public class Level34Tests
 {
-    /// <summary>A stroke that drops the ball through the hoop: steeply up and to the right, 2.2 units.</summary>
-    private const float GoodAngle = 76f, GoodLength = 2.2f;
+    /// <summary>The stroke that drops the ball through the hoop most surely: steeply up and to the
+    /// right (degrees from +x, world units).</summary>
+    internal const float GoodAngle = 75f, GoodLength = 2.15f;
 
     private static string Score(GameHarness game) => game.Get<TextLabel>("ScoreText").Text;
 
@@ -60,6 +61,38 @@ public class Level34Tests
         game.RunUntilScene("Level35", 8f);
         Assert.Equal(34, game.Store.Stored["MaxClearedLevel"]);
         Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(0.8f)]
+    [InlineData(1.2f)]
+    public void A_throw_a_fifth_too_short_or_too_long_misses(float share)
+    {
+        var game = new GameHarness("Level34");
+        game.Step();
+        Throw(game, GoodAngle, GoodLength * share);
+        WaitForBall(game);
+        Assert.Equal(" 0", Score(game));
+    }
+
+    [Theory]
+    [InlineData(-0.04f)]
+    [InlineData(0f)]
+    [InlineData(0.06f)]
+    public void A_ball_that_lands_on_top_of_the_board_rolls_off_behind_it(float dx)
+    {
+        var game = new GameHarness("Level34");
+        game.Step();
+        var ball = WaitingBall(game);
+        var board = game.Object("Backboard").Transform.Position;
+        var top = Level34Scene.RingY + Level34Scene.BoardAboveRing;
+        ball.IsKinematic = false;
+        ball.Position = new Vector2(board.X + dx, top + Level34Scene.BallRadius + 0.3f);
+        game.RunUntil(() => ball.Position.Y < Level34Scene.RingY, 2f, "the ball off the board");
+        Assert.True(ball.Position.X > board.X + Level34Scene.BoardWidth / 2f, $"the ball came down at {ball.Position}, in front of the board");
+        game.StepSeconds(2f);
+        Assert.False(ball.SceneObject.GetComponent<Basketball>()!.HasEnteredHoop());
+        Assert.Equal(" 0", Score(game));
     }
 
     [Theory]
@@ -141,7 +174,7 @@ public class Level34Tests
         var thrown = game.Host.Time.Time;
         game.RunUntil(() => Balls(game).Count == 0, 3f);
         Assert.Equal(" 1", Score(game));
-        Assert.True(game.Host.Time.Time - thrown < 2.5f);
+        Assert.True(game.Host.Time.Time - thrown < 2.5f, $"scored after {game.Host.Time.Time - thrown}");
 
         // strokes in the meantime throw nothing
         Throw(game, GoodAngle, GoodLength);

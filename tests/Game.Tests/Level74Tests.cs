@@ -135,6 +135,39 @@ public class Level74Tests
         Assert.InRange(MathF.Abs(w), 0.5f, 20f); // a nudge, never a spin
     }
 
+    /// <summary>A scripted hand going round at a steady pace for a while, then the board left to
+    /// come to rest; gives the angle the board turned.</summary>
+    private static float TurnBy(float fps, float degreesPerSecond, float seconds)
+    {
+        var game = new GameHarness("Level74", frameDelta: 1f / fps);
+        game.StepSeconds(0.2f);
+        var finger = new Finger(game);
+        var start = finger.Board.Rotation;
+        finger.Down();
+        var frames = (int)MathF.Round(seconds * fps);
+        for (var i = 1; i <= frames; i++) finger.MoveTo(-90f + degreesPerSecond * i / fps);
+        game.PointerUp();
+        game.StepSeconds(3f);
+        return finger.Board.Rotation - start;
+    }
+
+    [Theory]
+    [InlineData(60f, 0.5f)]    // slow: well under the board's top speed
+    [InlineData(150f, 1f)]
+    [InlineData(-200f, 1f)]    // clockwise, near the top speed
+    [InlineData(300f, 1.5f)]   // faster than the board may turn
+    public void The_same_hand_turns_the_board_the_same_at_any_frame_rate(float degreesPerSecond, float seconds)
+    {
+        var at60 = TurnBy(60f, degreesPerSecond, seconds);
+        Assert.True(MathF.Abs(at60) > 10f, $"the board turned only {at60}");
+        foreach (var fps in new[] { 30f, 90f, 144f })
+        {
+            var turned = TurnBy(fps, degreesPerSecond, seconds);
+            Assert.True(MathF.Abs(turned - at60) <= 0.05f * MathF.Abs(at60) + 2f,
+                $"{turned} degrees at {fps} fps, {at60} at 60");
+        }
+    }
+
     [Fact]
     public void Dragging_round_turns_the_board_the_same_way()
     {

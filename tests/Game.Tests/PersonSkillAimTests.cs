@@ -54,12 +54,8 @@ public class PersonSkillAimTests(ITestOutputHelper output)
     [Fact]
     public void Level34_a_person_who_has_found_the_throw_sinks_seven_of_ten()
     {
-        // the stroke a player settles on after a few tries: steeply up and to the right, 2.2 units
-        var angle = 76f * MathF.PI / 180f;
-        var stroke = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * 2.2f;
         PersonHand.AssertWinsOnMostSeeds("Level34", hand =>
         {
-            var game = hand.Game;
             while (!hand.Solved && hand.Attempt <= 3)
             {
                 if (hand.SentToTitle)
@@ -67,16 +63,46 @@ public class PersonSkillAimTests(ITestOutputHelper output)
                     if (hand.Attempt == 3) break;
                     hand.ComeBack();
                 }
-                // a new ball hangs at the start: throw it
-                if (!hand.Notice(() => hand.SentToTitle || hand.Solved || game.Scene.Objects.Any(o =>
-                        o.Name == "Basketball" && o.IsAlive() && o.GetComponent<Rigidbody2D>()!.IsKinematic), 8f)) return false;
-                if (hand.SentToTitle || hand.Solved) continue;
-                var from = hand.ToScreen(Level34Scene.SpawnPoint);
-                hand.Stroke(from, hand.ToScreen(Level34Scene.SpawnPoint + stroke) - from);
-                hand.Wait(1f);
+                if (!ThrowRound34(hand)) return false;
             }
             return hand.Solved;
         }, output: output);
+    }
+
+    [Fact]
+    public void Level34_a_person_who_has_found_the_throw_wins_two_rounds_in_three()
+    {
+        const int rounds = 30;
+        var won = 0;
+        for (var seed = 1; seed <= rounds; seed++)
+        {
+            var hand = new PersonHand(new GameHarness("Level34", seed: seed), seed);
+            ThrowRound34(hand);
+            if (hand.Solved) won++;
+            output.WriteLine($"DBG seed {seed} score {(hand.Game.SceneName == "Level34" ? hand.Game.Get<TextLabel>("ScoreText").Text : "-")} left {(hand.Game.SceneName == "Level34" ? hand.Game.Get<TextLabel>("BallsLeftText").Text : "-")}");
+        }
+        output.WriteLine($"Level34: {won} of {rounds} rounds won at {GameHarness.FramesPerSecond} fps");
+        Assert.True(3 * won >= 2 * rounds, $"only {won} of {rounds} rounds won");
+    }
+
+    /// <summary>Throws the stroke a player settles on after a few tries, ball after ball, until the
+    /// round is won or the balls have run out; false if no ball came.</summary>
+    private static bool ThrowRound34(PersonHand hand)
+    {
+        var game = hand.Game;
+        var angle = Level34Tests.GoodAngle * MathF.PI / 180f;
+        var stroke = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * Level34Tests.GoodLength;
+        while (!hand.Solved && !hand.SentToTitle)
+        {
+            // a new ball hangs at the start: throw it
+            if (!hand.Notice(() => hand.SentToTitle || hand.Solved || game.Scene.Objects.Any(o =>
+                    o.Name == "Basketball" && o.IsAlive() && o.GetComponent<Rigidbody2D>()!.IsKinematic), 8f)) return false;
+            if (hand.SentToTitle || hand.Solved) break;
+            var from = hand.ToScreen(Level34Scene.SpawnPoint);
+            hand.Stroke(from, hand.ToScreen(Level34Scene.SpawnPoint + stroke) - from);
+            hand.Wait(1f);
+        }
+        return true;
     }
 
     [Fact]

@@ -66,8 +66,12 @@ public class PersonSkillPhysicsTests(ITestOutputHelper output)
         }, output: output);
     }
 
-    [Fact]
-    public void Level74_a_person_turns_the_hole_down_and_rocks_the_balls_in()
+    [Theory]
+    [InlineData(30f)]
+    [InlineData(60f)]
+    [InlineData(90f)]
+    [InlineData(144f)]
+    public void Level74_a_person_turns_the_hole_down_and_rocks_the_balls_in(float framesPerSecond)
     {
         PersonHand.AssertWinsOnMostSeeds("Level74", hand =>
         {
@@ -78,20 +82,32 @@ public class PersonSkillPhysicsTests(ITestOutputHelper output)
             const float reach = 2.5f; // the finger goes round the board this far from its centre
             var phi = -90f;
             Vector2 Finger() => hand.ToScreen(Level74Scene.BoardCenter + reach * new Vector2(MathF.Cos(phi * MathF.PI / 180f), MathF.Sin(phi * MathF.PI / 180f)));
+            // how fast the board is seen to turn, judged over a tenth of a second as eyes do (the board
+            // moves in physics steps, so from one frame to the next it may seem to stand still);
+            // nothing until it has been watched that long
+            const float judged = 0.1f;
+            var looks = new Queue<(float At, float Angle)>();
+            float? SeenTurnSpeed(float angle)
+            {
+                looks.Enqueue((hand.Now, angle));
+                while (looks.Count > 2 && looks.ElementAt(1).At <= hand.Now - judged) looks.Dequeue();
+                var (at, first) = looks.Peek();
+                return hand.Now - at >= judged - 1e-4f ? (angle - first) / (hand.Now - at) : null;
+            }
             // drags round, eyes a reaction time behind, until the board is seen to rest near the angle
             void TurnTo(float target, float maxSeconds)
             {
                 var end = hand.Now + maxSeconds;
-                var last = seenAngle.Seen;
+                looks.Clear();
                 while (hand.Now < end && !hand.Solved)
                 {
                     var angle = seenAngle.Seen;
-                    var w = (angle - last) / game.FrameDelta;
-                    last = angle;
+                    var seenSpeed = SeenTurnSpeed(angle);
+                    var w = seenSpeed ?? 0f;
                     var error = target - angle;
-                    if (MathF.Abs(error) < 3f && MathF.Abs(w) < 10f) return;
+                    if (seenSpeed.HasValue && MathF.Abs(error) < 3f && MathF.Abs(w) < 10f) return;
                     var most = PersonHand.DragSpeed / (reach * ppu) * 180f / MathF.PI * game.FrameDelta;
-                    phi += Math.Clamp((3f * error - w) * 3f * game.FrameDelta, -most, most);
+                    phi += Math.Clamp((2f * error - w) * 1.5f * game.FrameDelta, -most, most);
                     game.PointerMove(Finger());
                 }
             }
@@ -109,7 +125,7 @@ public class PersonSkillPhysicsTests(ITestOutputHelper output)
             }
             hand.Release();
             return hand.Solved;
-        }, output: output);
+        }, output: output, framesPerSecond: framesPerSecond);
     }
 
     [Fact]

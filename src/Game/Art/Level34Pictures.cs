@@ -26,14 +26,38 @@ public static class Level34Pictures
         c.DrawOval(new SKRect(30, 22, 62, 42), gloss);
     }, pixelsPerUnit: 128f);
 
-    /// <summary>The backboard, seen from the side of the court: a white board with a red frame.</summary>
-    public static Sprite Backboard => Painter.Sprite("l34/board", 40, 400, c =>
+    /// <summary>The backboard, seen from the side of the court: a white board with a red frame, its
+    /// top sloping down to the back as its collider does.</summary>
+    public static Sprite Backboard => Painter.Sprite("l34/board", BoardPixelsWide, BoardPixelsHigh, c =>
     {
+        const float w = BoardPixelsWide;
+        var h = (float)BoardPixelsHigh;
+        var slope = w * Level34Scene.BoardSlope / Level34Scene.BoardWidth;
+        SKPath Outline(float inset)
+        {
+            using var path = new SKPathBuilder();
+            path.MoveTo(inset, inset);
+            path.LineTo(w - inset, slope + inset * 0.5f);
+            path.LineTo(w - inset, h - inset);
+            path.LineTo(inset, h - inset);
+            path.Close();
+            return path.Detach();
+        }
+        using var corners = SKPathEffect.CreateCorner(8);
         using var board = Painter.Fill(Color.FromHex("#F4F6FB"));
-        c.DrawRoundRect(new SKRect(2, 2, 38, 398), 10, 10, board);
+        board.PathEffect = corners;
+        using var outside = Outline(2);
+        c.DrawPath(outside, board);
         using var frame = Painter.Stroke(Rim, 6);
-        c.DrawRoundRect(new SKRect(6, 6, 34, 394), 8, 8, frame);
+        frame.PathEffect = corners;
+        using var inside = Outline(6);
+        c.DrawPath(inside, frame);
     }, pixelsPerUnit: 128f);
+
+    private const int BoardPixelsWide = 40;
+
+    private static int BoardPixelsHigh =>
+        (int)MathF.Round(BoardPixelsWide * (Level34Scene.BoardAboveRing + Level34Scene.BoardBelowRing) / Level34Scene.BoardWidth);
 
     /// <summary>The pole that holds the board.</summary>
     public static Sprite Pole => Painter.Sprite("l34/pole", 32, 256, c =>

@@ -13,8 +13,18 @@ public sealed class Level34Scene : SceneBuilder
     public const float BallMass = 2f;
     public static readonly Vector2 SpawnPoint = new(-1.8f, -3.4f);
 
-    /// <summary>The ring: its height and the x of its two ends.</summary>
-    public const float RingY = 0.9f, RingLeft = 1.15f, RingRight = 2.2f;
+    /// <summary>The ring: its height and the x of its two ends, a little over twice as wide as the
+    /// ball. Together with the tall board behind it, this gives a throw some room: a stroke within
+    /// about a tenth of the best length drops in (over the front of the ring, or off the board), one a
+    /// fifth too short or too long misses.</summary>
+    public const float RingY = 0.5f, RingLeft = 0.9f, RingRight = 2.2f;
+
+    /// <summary>The backboard: its thickness, its reach above the ring (high enough that a lob banks
+    /// off it instead of sailing over) and how far its top slopes down to the back, so that a ball
+    /// landing on top rolls off behind, out of play, never back into the ring.</summary>
+    public const float BoardWidth = 0.16f, BoardAboveRing = 2.4f, BoardBelowRing = 0.15f, BoardSlope = 0.12f;
+
+    public const float BallBounciness = 0.45f;
 
     public const float FloorTop = -4.25f;
 
@@ -44,7 +54,10 @@ public sealed class Level34Scene : SceneBuilder
         {
             var wall = scene.CreateObject(side < 0 ? "WallLeft" : "WallRight");
             wall.Tag = "Wall";
-            wall.Transform.Position = new Vector3(side * (view.Width / 2f + 0.5f), 4f, 0f);
+            // the right one stands a ball's width and more behind the board, so a ball that clears the
+            // board falls there, out of play, and is not thrown back into the ring
+            var offScreen = side < 0 ? 0.5f : 1.5f;
+            wall.Transform.Position = new Vector3(side * (view.Width / 2f + offScreen), 4f, 0f);
             wall.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(1f, 20f));
         }
 
@@ -69,7 +82,7 @@ public sealed class Level34Scene : SceneBuilder
             o.AddComponent<CircleCollider2D>(c =>
             {
                 c.Radius = BallRadius;
-                c.Bounciness = 0.55f;
+                c.Bounciness = BallBounciness;
                 c.Friction = 0.4f;
             });
             o.AddComponent<Basketball>();
@@ -114,16 +127,18 @@ public sealed class Level34Scene : SceneBuilder
     {
         var board = scene.CreateObject("Backboard");
         board.Tag = "Wall";
-        board.Transform.Position = new Vector3(RingRight + 0.16f, RingY + 0.6f, 1f);
+        var boardHeight = BoardAboveRing + BoardBelowRing;
+        board.Transform.Position = new Vector3(RingRight + BoardWidth, RingY + (BoardAboveRing - BoardBelowRing) / 2f, 1f);
         board.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = Level34Pictures.Backboard;
-            r.DrawSize = new Vector2(0.16f, 1.5f);
+            r.DrawSize = new Vector2(BoardWidth, boardHeight);
             r.SortingOrder = 2;
         });
-        board.AddComponent<BoxCollider2D>(c => c.Size = new Vector2(0.16f, 1.5f));
+        var (w, h) = (BoardWidth / 2f, boardHeight / 2f);
+        board.AddComponent<PolygonCollider2D>(c => c.Points = [new(-w, -h), new(w, -h), new(w, h - BoardSlope), new(-w, h)]);
 
-        var poleTop = RingY + 0.6f;
+        var poleTop = RingY + BoardAboveRing / 2f; // it holds the board by its middle
         var pole = scene.CreateObject("Pole");
         pole.Transform.Position = new Vector3(RingRight + 0.34f, (poleTop + FloorTop) / 2f, 3f);
         pole.AddComponent<SpriteRenderer>(r =>
@@ -153,12 +168,13 @@ public sealed class Level34Scene : SceneBuilder
 
         var centre = (RingLeft + RingRight) / 2f;
         var hoop = scene.CreateObject("Hoop");
-        hoop.Transform.Position = new Vector3(centre, RingY - 0.38f, 1f); // the ring, 14 pixels under the picture's top, at RingY
         var width = RingRight - RingLeft + 0.14f;
+        var height = width * 220f / 300f;
+        hoop.Transform.Position = new Vector3(centre, RingY + height * (14f / 220f - 0.5f), 1f); // the ring, 14 pixels under the picture's top, at RingY
         hoop.AddComponent<SpriteRenderer>(r =>
         {
             r.Sprite = Level34Pictures.Hoop;
-            r.DrawSize = new Vector2(width, width * 220f / 300f);
+            r.DrawSize = new Vector2(width, height);
             r.SortingOrder = 8; // in front of the ball falling through
         });
 

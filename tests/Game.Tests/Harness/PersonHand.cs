@@ -281,14 +281,17 @@ public sealed class PersonHand
 
     /// <summary>Plays a level once on each seed, each time with a fresh game and a fresh person, and
     /// asserts that <paramref name="play"/> won (within the attempts it allows) on at least
-    /// <paramref name="needed"/> of the seeds. Gives the number won.</summary>
-    public static int AssertWinsOnMostSeeds(string scene, Func<PersonHand, bool> play, int needed = 8, ITestOutputHelper? output = null)
+    /// <paramref name="needed"/> of the seeds. Gives the number won. The harness's frame rate unless
+    /// <paramref name="framesPerSecond"/> names another.</summary>
+    public static int AssertWinsOnMostSeeds(string scene, Func<PersonHand, bool> play, int needed = 8, ITestOutputHelper? output = null,
+        float? framesPerSecond = null)
     {
         var lost = new List<string>();
         var plays = new List<string>();
+        var fps = framesPerSecond ?? GameHarness.FramesPerSecond;
         for (var seed = 1; seed <= Seeds; seed++)
         {
-            var game = new GameHarness(scene, seed: seed);
+            var game = new GameHarness(scene, seed: seed, frameDelta: 1f / fps);
             var hand = new PersonHand(game, seed);
             var won = play(hand);
             var told = $"{seed} (attempt {hand.Attempt}, {hand.Now:0.0} s)";
@@ -296,9 +299,9 @@ public sealed class PersonHand
             if (!won) lost.Add(told);
         }
         var wins = Seeds - lost.Count;
-        output?.WriteLine($"{scene}: won on {wins} of {Seeds} seeds at {GameHarness.FramesPerSecond} fps: {string.Join("; ", plays)}");
+        output?.WriteLine($"{scene}: won on {wins} of {Seeds} seeds at {fps} fps: {string.Join("; ", plays)}");
         Assert.True(wins >= needed,
-            $"{scene} played at a person's skill won on only {wins} of {Seeds} seeds; lost on seed {string.Join(", ", lost)}");
+            $"{scene} played at a person's skill at {fps} fps won on only {wins} of {Seeds} seeds; lost on seed {string.Join(", ", lost)}");
         return wins;
     }
 
