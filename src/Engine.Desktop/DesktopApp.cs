@@ -75,7 +75,9 @@ public sealed class DesktopApp
             return (0, DesktopWindow.PrepareFirstFrame(DrawListBuilder.Build(host), size.width, size.height, options.RegularFont, options.BoldFont));
         });
         var window = DesktopWindow.Open(options.Title, size.width, size.height, vsync: interactive, options.RegularFont, options.BoldFont, out var error);
-        window?.WarmUp();
+        // While the first scene is still being made, the driver readies its shaders on a throwaway
+        // frame; once it is made, that would only hold back the first frame.
+        if (!start.IsCompleted) window?.WarmUp();
         var (refusal, first) = start.Result;
         if (refusal != 0)
         {
