@@ -15,7 +15,7 @@ public static unsafe class WindowBench
 {
     private const int WarmUpFrames = 30;
     private const int MeasuredFrames = 240;
-    private const int StartupRuns = 5;
+    private const int StartupRuns = 9;
     private const string FirstFrameLine = "First frame on screen ";
 
     /// <summary>Runs the window mode; <paramref name="only"/> limits it to some scenes (and skips the startup runs).</summary>
@@ -58,6 +58,7 @@ public static unsafe class WindowBench
         var bare = new BareWindow();
         host.Start("Title");
         Frame(window, host);
+        SideBySide(window, bare);
         var results = new List<(string, double)>();
         var samples = new double[MeasuredFrames];
         var floors = new double[MeasuredFrames];
@@ -91,7 +92,7 @@ public static unsafe class WindowBench
             var median = samples[MeasuredFrames / 2];
             var p99 = samples[(int)(MeasuredFrames * 0.99)];
             var ratio = pairs[MeasuredFrames / 2];
-            Console.WriteLine(F($"scene={scene} load_ms={load:0.0} frame_ms={median:0.000} p99_ms={p99:0.000} ratio={ratio:0.00} draws={window.LastBatchCount}"));
+            Console.WriteLine(F($"scene={scene} load_ms={load:0.0} frame_ms={median:0.000} p99_ms={p99:0.000} ratio={ratio:0.00} draws={window.LastBatchCount} layered={window.LastLayeredCount}"));
             results.Add((scene, ratio));
         }
         bare.Dispose();
@@ -109,6 +110,19 @@ public static unsafe class WindowBench
         window.Present();
     }
 
+    /// <summary>Puts the two windows next to each other: a window that another one covers costs
+    /// less to present, so both must be wholly on the screen for their frames to compare.</summary>
+    private static void SideBySide(DesktopWindow window, BareWindow bare)
+    {
+        SDL_Rect screen;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &screen)) return;
+        var (w, h) = (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
+        if (screen.w < 2 * w || screen.h < h)
+            Console.Error.WriteLine(F($"The screen ({screen.w}x{screen.h}) cannot show both {w}x{h} windows side by side: a covered window presents faster, so the ratios are off."));
+        window.MoveTo(screen.x, screen.y);
+        bare.MoveTo(screen.x + screen.w - w, screen.y);
+    }
+
     /// <summary>A bare SDL window of the game's size with its own renderer: clear and present.</summary>
     private sealed class BareWindow : IDisposable
     {
@@ -120,6 +134,13 @@ public static unsafe class WindowBench
             window = SDL_CreateWindow("bare", DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight, SDL_WindowFlags.SDL_WINDOW_RESIZABLE);
             renderer = SDL_CreateRenderer(window, (Utf8String)(string?)null);
             SDL_SetRenderVSync(renderer, 0);
+            for (var i = 0; i < WarmUpFrames; i++) Frame();
+        }
+
+        public void MoveTo(int x, int y)
+        {
+            SDL_SetWindowPosition(window, x, y);
+            SDL_SyncWindow(window);
             for (var i = 0; i < WarmUpFrames; i++) Frame();
         }
 
@@ -176,25 +197,65 @@ public static unsafe class WindowBench
     }
 
     /// <summary>Median time from starting a process to its first frame on screen: the game's title
-    /// against a bare window, run in turns.</summary>
+    /// against a bare window, run in turns. The game is timed as players get it, compiled ahead of
+    /// time (as every package is); the build from source, compiled as it runs, is timed too and
+    /// printed on a line of its own.</summary>
     private static (double title, double bare) Startups()
     {
         var here = AppContext.BaseDirectory;
+        var ahead = PublishAhead();
         var data = Path.Combine(Path.GetTempPath(), "sevens-bench-" + Environment.ProcessId);
         var title = new List<double>();
+        var source = new List<double>();
         var bare = new List<double>();
+        string[] titleArgs = ["--scene", "Title", "--frames", "2", "--verbose", "--data-dir", data];
         for (var i = 0; i < StartupRuns + 1; i++)
         {
-            var t = TimeToFirstFrame(Path.Combine(here, "Sevens.dll"), "--scene", "Title", "--frames", "2", "--verbose", "--data-dir", data);
+            var t = ahead != null ? TimeToFirstFrame(Path.Combine(ahead, "Sevens.dll"), titleArgs) : double.NaN;
+            var s = TimeToFirstFrame(Path.Combine(here, "Sevens.dll"), titleArgs);
             var b = TimeToFirstFrame(Path.Combine(here, "Sevens.Bench.dll"), "--bare-window");
-            if (i == 0) continue; // the first pair warms the disk cache
+            if (i == 0) continue; // the first round warms the disk cache
             title.Add(t);
+            source.Add(s);
             bare.Add(b);
         }
         try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        title.Sort();
-        bare.Sort();
-        return (title[title.Count / 2], bare[bare.Count / 2]);
+        var bareMedian = Median(bare);
+        Console.WriteLine(F($"startup_source_ms={Median(source):0} startup_source_ratio={Median(source) / bareMedian:0.00} (the build from source, compiled as it runs)"));
+        return (ahead != null ? Median(title) : Median(source), bareMedian);
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
+    }
+
+    /// <summary>Publishes the game compiled ahead of time for this machine, framework-dependent like
+    /// the bare window beside it, into the bench's folder. Null (and a line saying why) when it
+    /// cannot be made: the start-up is then timed on the build from source.</summary>
+    private static string? PublishAhead()
+    {
+        var project = typeof(WindowBench).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
+            .Cast<System.Reflection.AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "GameProject")?.Value;
+        var folder = Path.Combine(AppContext.BaseDirectory, "game-ahead");
+        if (project == null || !File.Exists(project))
+        {
+            Console.Error.WriteLine("The game's project was not found: the start-up is timed on the build from source.");
+            return null;
+        }
+        var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "publish", project, "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier,
+                     "--self-contained", "false", "-p:PublishSingleFile=false", "-p:PublishTrimmed=false", "-o", folder })
+            psi.ArgumentList.Add(a);
+        using var p = Process.Start(psi)!;
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode == 0 && File.Exists(Path.Combine(folder, "Sevens.dll"))) return folder;
+        Console.Error.WriteLine($"The game could not be published ahead of time (exit {p.ExitCode}): the start-up is timed on the build from source.");
+        Console.Error.WriteLine(output.Result + errors);
+        return null;
     }
 
     /// <summary>Starts a program and times, from just before the start, the arrival of its

@@ -57,31 +57,40 @@ public sealed class DesktopApp
         var interactive = !options.FixedStep;
         var state = interactive && options.WindowStore != null ? new WindowState(options.WindowStore) : null;
 
-        // The first scene is built, run for its first frame and painted on a worker while SDL
-        // opens the window; the window then only uploads the pictures and draws.
+        // The start checks are made, the first scene is built, run for its first frame and painted
+        // on a worker while SDL opens the window; the window then only uploads the pictures and draws.
         var size = options.WindowSize ?? state?.Size ?? (DesktopOptions.DefaultWidth, DesktopOptions.DefaultHeight);
         var firstFrameRun = tour == null;
         Task.Run(DesktopWindow.Precompile);
-        var start = Task.Run(() =>
+        var start = Task.Run<(int refused, DesktopWindow.FirstFrame? first)>(() =>
         {
+            var refused = options.Preflight?.Invoke() ?? 0;
+            if (refused != 0) return (refused, null);
             host = makeHost();
             Host = host;
             if (quitAsked) host.Device.Quit();
             state?.Report(host.Log);
             if (options.StartScene != null) host.Start(options.StartScene);
             if (firstFrameRun) host.Frame(Step);
-            return DesktopWindow.PrepareFirstFrame(DrawListBuilder.Build(host), size.width, size.height, options.RegularFont, options.BoldFont);
+            return (0, DesktopWindow.PrepareFirstFrame(DrawListBuilder.Build(host), size.width, size.height, options.RegularFont, options.BoldFont));
         });
         var window = DesktopWindow.Open(options.Title, size.width, size.height, vsync: interactive, options.RegularFont, options.BoldFont, out var error);
-        window?.WarmUp();
-        var first = start.Result;
+        // While the first scene is still being made, the driver readies its shaders on a throwaway
+        // frame; once it is made, that would only hold back the first frame.
+        if (!start.IsCompleted) window?.WarmUp();
+        var (refusal, first) = start.Result;
+        if (refusal != 0)
+        {
+            window?.Dispose();
+            return refusal;
+        }
         if (window == null)
         {
             host.Shutdown();
             Console.Error.WriteLine($"The window could not be opened: {error}");
             return NoWindow;
         }
-        window.Adopt(first);
+        window.Adopt(first!);
         if (state != null)
         {
             if (state.Position is { } p && options.WindowSize == null) window.MoveTo(p.x, p.y);
@@ -159,6 +168,7 @@ public sealed class DesktopApp
         host.Log.Flush();
         // painted on another core; the window takes it when it is ready
         if (options.Icon != null) icon = Task.Run(() => { var s = options.Icon(); s.GetPixels(); return s; });
+        if (options.AfterFirstFrame is { } ahead) Task.Run(ahead);
         if (interactive || options.Frames > 0) window.StartSound(host.Audio);
     }
 

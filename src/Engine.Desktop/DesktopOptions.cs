@@ -39,6 +39,15 @@ public sealed class DesktopOptions
     /// <summary>Where the window's size, position, full screen and mute are kept between runs (null: not kept).</summary>
     public ISettingsStore? WindowStore { get; init; }
 
+    /// <summary>Checks that take a while and need not hold up the window: they run on a worker
+    /// while the window opens, before the host is made. A result other than 0 ends the run with that
+    /// exit code before anything is shown (the check has said why).</summary>
+    public Func<int>? Preflight { get; init; }
+
+    /// <summary>Started on a worker once the first frame is on screen: the game makes there what
+    /// its later screens need, so that it neither delays the first frame nor keeps them waiting.</summary>
+    public Action? AfterFirstFrame { get; init; }
+
     /// <summary>Called once a frame before the host runs it; the game uses it for its own desktop keys.</summary>
     public Action<Host>? BeforeFrame { get; init; }
 

@@ -104,6 +104,16 @@ public sealed unsafe class DesktopWindow : IDisposable
     /// <summary>The size and position the window has when it is not full screen.</summary>
     public (int width, int height, int x, int y) WindowedBounds { get; private set; }
 
+    /// <summary>False draws every frame whole, without the still layer.</summary>
+    internal bool UsesStillLayer
+    {
+        get => drawing.UsesStillLayer;
+        set => drawing.UsesStillLayer = value;
+    }
+
+    /// <summary>Commands of the last frame drawn that came from the still layer.</summary>
+    public int LastLayeredCount => drawing.LastLayeredCount;
+
     /// <summary>Texture switches of the last frame drawn.</summary>
     public int LastBatchCount => drawing.LastBatchCount;
 

@@ -5,7 +5,7 @@ namespace Sevens.Engine.Desktop;
 
 /// <summary>Glyphs of the game's two fonts rasterised by SkiaSharp at the pixel size they are drawn
 /// (to a quarter pixel for small text, a whole pixel for large), kept in an atlas of their own that
-/// starts over when it fills up.</summary>
+/// starts small, grows once and then starts over whenever it fills up.</summary>
 internal sealed unsafe class GlyphCache : IDisposable
 {
     /// <summary>Past this many pixels glyphs are drawn enlarged from a raster of this size.</summary>
@@ -36,7 +36,7 @@ internal sealed unsafe class GlyphCache : IDisposable
     }
 
     /// <summary>The glyphs' atlas, made with the first text.</summary>
-    public TextureAtlas Atlas => atlas ??= new TextureAtlas(renderer, AtlasSize);
+    public TextureAtlas Atlas => atlas ??= new TextureAtlas(renderer, TextureCache.FirstAtlasSize);
 
     private void LoadFonts()
     {
@@ -78,9 +78,14 @@ internal sealed unsafe class GlyphCache : IDisposable
             if (!TryPlace(key, raster))
             {
                 if (retried) continue;
-                // Full: start over with only what this frame needs.
+                // Full: start over with only what this frame needs, in a bigger atlas the first time.
                 retried = true;
-                Atlas.Reset();
+                if (Atlas.Size < AtlasSize)
+                {
+                    atlas!.Dispose();
+                    atlas = new TextureAtlas(renderer, AtlasSize);
+                }
+                else Atlas.Reset();
                 glyphs.Clear();
                 i = -1;
             }

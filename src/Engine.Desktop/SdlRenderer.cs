@@ -8,7 +8,8 @@ namespace Sevens.Engine.Desktop;
 /// triangles. Commands are grouped by texture: a command joins the latest batch of its texture when
 /// nothing drawn in between overlaps it, so the picture is the same as in draw order with far
 /// fewer texture switches. Plain shapes and lines sample a white block every atlas holds, and get a
-/// one-pixel soft edge instead of multisampling.</summary>
+/// one-pixel soft edge instead of multisampling. The still bottom of a frame comes from a layer
+/// drawn once (see <see cref="StillLayer"/>).</summary>
 internal sealed unsafe class SdlRenderer : IDisposable
 {
     private const int BatchLookBack = 48;
@@ -20,6 +21,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
     private readonly SDL_Renderer* renderer;
     private readonly TextureCache textures;
     private readonly GlyphCache glyphs;
+    private readonly StillLayer still;
     private readonly List<GeometryBatch> batches = new();
     private int used;
 
@@ -28,7 +30,14 @@ internal sealed unsafe class SdlRenderer : IDisposable
         this.renderer = renderer;
         textures = new TextureCache(renderer);
         glyphs = new GlyphCache(renderer, regularFont, boldFont);
+        still = new StillLayer(renderer);
     }
+
+    /// <summary>False draws every frame whole, without the still layer (to compare the two).</summary>
+    public bool UsesStillLayer { get; set; } = true;
+
+    /// <summary>Commands of the last frame that came from the still layer.</summary>
+    public int LastLayeredCount { get; private set; }
 
     /// <summary>Texture switches of the last frame (one draw call each).</summary>
     public int LastBatchCount { get; private set; }
@@ -103,26 +112,55 @@ internal sealed unsafe class SdlRenderer : IDisposable
         var screen = new Bounds(x0, y0, x1, y1);
         used = 0;
         var margins = x0 > 0f || y0 > 0f || x1 < pixelWidth || y1 < pixelHeight;
-        // Without margins the clear is the background: the cheapest full-window fill there is.
-        var clear = margins ? background * MarginDim : background;
-        SDL_SetRenderClipRect(renderer, null);
-        SDL_SetRenderDrawColorFloat(renderer, clear.R, clear.G, clear.B, 1f);
-        SDL_RenderClear(renderer);
-        if (margins)
-        {
-            // The margins continue the background a little dimmed; the screen is clipped to its box.
-            var clip = new SDL_Rect { x = (int)x0, y = (int)y0, w = (int)(x1 - x0), h = (int)(y1 - y0) };
-            SDL_SetRenderClipRect(renderer, &clip);
-            var bg = Target(null, screen);
-            var bc = Premultiplied(background with { A = 1f });
-            bg.Quad(bg.Vertex(x0, y0, bc), bg.Vertex(x1, y0, bc), bg.Vertex(x1, y1, bc), bg.Vertex(x0, y1, bc));
-        }
+        var clip = new SDL_Rect { x = (int)x0, y = (int)y0, w = (int)(x1 - x0), h = (int)(y1 - y0) };
 
         // What an opaque picture covering the whole screen hides is not drawn at all.
         var first = 0;
         for (var i = list.Commands.Count - 1; i > 0; i--)
             if (Covers(list.Commands[i], box, screen, list)) { first = i; break; }
-        for (var i = first; i < list.Commands.Count; i++)
+        var layered = UsesStillLayer ? still.Reuse(list, first, box, pixelWidth, pixelHeight, textures.ExactCopies) : 0;
+        if (UsesStillLayer && still.Wanted > 0 && still.Begin(pixelWidth, pixelHeight, background))
+        {
+            // into the layer, clipped to the screen as the window is
+            if (margins) SDL_SetRenderClipRect(renderer, &clip);
+            DrawCommands(list, first, first + still.Wanted, box);
+            SubmitBatches();
+            layered = still.End(list, first, box, textures.ExactCopies);
+        }
+
+        // Without margins the clear is the background: the cheapest full-window fill there is.
+        var clear = margins ? background * MarginDim : background;
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetRenderDrawColorFloat(renderer, clear.R, clear.G, clear.B, 1f);
+        SDL_RenderClear(renderer);
+        // The margins continue the background a little dimmed; the screen is clipped to its box.
+        if (margins) SDL_SetRenderClipRect(renderer, &clip);
+        if (layered > 0)
+        {
+            // the layer, texel for texel (it holds the background too)
+            var w = (float)still.Width;
+            var h = (float)still.Height;
+            var b = Target(new TextureRegion(still.Texture, null, x0 / w, y0 / h, x1 / w, y1 / h, kind: PictureKind.ExactOpaque), screen);
+            var white = new SDL_FColor { r = 1f, g = 1f, b = 1f, a = 1f };
+            b.Quad(b.Vertex(x0, y0, white, x0 / w, y0 / h), b.Vertex(x1, y0, white, x1 / w, y0 / h),
+                b.Vertex(x1, y1, white, x1 / w, y1 / h), b.Vertex(x0, y1, white, x0 / w, y1 / h));
+        }
+        else if (margins)
+        {
+            var bg = Target(null, screen);
+            var bc = Premultiplied(background with { A = 1f });
+            bg.Quad(bg.Vertex(x0, y0, bc), bg.Vertex(x1, y0, bc), bg.Vertex(x1, y1, bc), bg.Vertex(x0, y1, bc));
+        }
+        LastLayeredCount = layered;
+        DrawCommands(list, first + layered, list.Commands.Count, box);
+        LastBatchCount = used;
+        SubmitBatches();
+        SDL_SetRenderClipRect(renderer, null);
+    }
+
+    private void DrawCommands(DrawList list, int from, int to, Letterbox box)
+    {
+        for (var i = from; i < to; i++)
         {
             var c = list.Commands[i];
             switch (c.Kind)
@@ -132,10 +170,12 @@ internal sealed unsafe class SdlRenderer : IDisposable
                 case DrawKind.Line: DrawLine(c, box, list); break;
             }
         }
+    }
 
+    private void SubmitBatches()
+    {
         for (var i = 0; i < used; i++) batches[i].Submit(renderer);
-        LastBatchCount = used;
-        SDL_SetRenderClipRect(renderer, null);
+        used = 0;
     }
 
     /// <summary>An upright, unfilled, fully opaque picture at full alpha over the whole screen.</summary>
@@ -453,6 +493,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
 
     public void Dispose()
     {
+        still.Dispose();
         textures.Dispose();
         glyphs.Dispose();
     }

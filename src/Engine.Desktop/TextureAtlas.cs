@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Sevens.Engine.Desktop;
 
-/// <summary>One square texture that pictures are packed into on shelves, so that a frame draws from
+/// <summary>One square texture that pictures are packed into (see <see cref="SkylinePacker"/>), so that a frame draws from
 /// few textures (every texture switch costs a draw call). Pixels are premultiplied RGBA; each
 /// picture is uploaded with a transparent border, so filtering never bleeds one into the next. The
 /// top-left corner holds a white block that plain shapes are drawn with, so they need no switch.</summary>
@@ -12,13 +12,12 @@ internal sealed unsafe class TextureAtlas : IDisposable
     public const int Padding = 2;
     private const int WhiteBlock = 4;
 
-    private int shelfX;
-    private int shelfY;
-    private int shelfHeight;
+    private readonly SkylinePacker packer;
 
     public TextureAtlas(SDL_Renderer* renderer, int size, PictureKind kind = PictureKind.Filtered)
     {
         Size = size;
+        packer = new SkylinePacker(size);
         Kind = kind;
         Texture = SdlTextures.Create(renderer, size, size, kind);
         var white = new byte[(WhiteBlock + 2 * Padding) * (WhiteBlock + 2 * Padding) * 4];
@@ -43,31 +42,21 @@ internal sealed unsafe class TextureAtlas : IDisposable
     public bool Place(int paddedWidth, int paddedHeight, ReadOnlySpan<byte> pixels, out SDL_Rect at)
     {
         at = default;
-        if (paddedWidth > Size || paddedHeight > Size) return false;
-        if (shelfX + paddedWidth > Size)
-        {
-            shelfX = 0;
-            shelfY += shelfHeight;
-            shelfHeight = 0;
-        }
-        if (shelfY + paddedHeight > Size) return false;
-        at = new SDL_Rect { x = shelfX, y = shelfY, w = paddedWidth, h = paddedHeight };
+        if (!packer.TryPlace(paddedWidth, paddedHeight, out var x, out var y)) return false;
+        at = new SDL_Rect { x = x, y = y, w = paddedWidth, h = paddedHeight };
         fixed (byte* p = pixels)
         {
             var rect = at;
             SDL_UpdateTexture(Texture, &rect, (IntPtr)p, paddedWidth * 4);
         }
-        shelfX += paddedWidth;
-        shelfHeight = Math.Max(shelfHeight, paddedHeight);
         return true;
     }
 
     /// <summary>Forgets every picture but the white block (the glyph atlas starts over when full).</summary>
     public void Reset()
     {
-        shelfX = WhiteBlock + 2 * Padding;
-        shelfY = 0;
-        shelfHeight = WhiteBlock + 2 * Padding;
+        packer.Reset();
+        packer.TryPlace(WhiteBlock + 2 * Padding, WhiteBlock + 2 * Padding, out _, out _);
     }
 
     public void Dispose() => SDL_DestroyTexture(Texture);

@@ -50,6 +50,11 @@ internal sealed unsafe class TextureCache : IDisposable
     public const int SteadyFrames = 3;
 
     private const int AtlasSize = 2048;
+
+    /// <summary>The first atlas of each kind is smaller: a texture costs to make in proportion to
+    /// its size (software GL clears it), and the first ones are made while the first frame waits.</summary>
+    public const int FirstAtlasSize = 1024;
+
     private const int OwnTextureAbove = 1024;
     private const int MaxExactSizes = 4;
 
@@ -83,7 +88,7 @@ internal sealed unsafe class TextureCache : IDisposable
         get
         {
             var list = atlases[PictureKind.Exact];
-            if (list.Count == 0) list.Add(new TextureAtlas(renderer, AtlasSize, PictureKind.Exact));
+            if (list.Count == 0) list.Add(new TextureAtlas(renderer, FirstAtlasSize, PictureKind.Exact));
             return list[0];
         }
     }
@@ -135,6 +140,9 @@ internal sealed unsafe class TextureCache : IDisposable
         return entries.TryGetValue(sprite, out var e) && e.Exact.TryGetValue((width, height), out region);
     }
 
+    /// <summary>How many exact copies have been made so far.</summary>
+    public int ExactCopies { get; private set; }
+
     /// <summary>Paints and uploads everything noted since the last call.</summary>
     public void Prepare()
     {
@@ -161,6 +169,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 var (padded, content, opaque) = results[i];
                 var e = entries.GetValue(sprite, _ => new Entry());
                 e.Exact[(w, h)] = Upload(padded, w, h, content, opaque ? PictureKind.ExactOpaque : PictureKind.Exact);
+                ExactCopies++;
             }
         }
     }
@@ -216,7 +225,7 @@ internal sealed unsafe class TextureCache : IDisposable
             if (a.Place(pw, ph, padded, out at)) { atlas = a; break; }
         if (atlas == null)
         {
-            atlas = new TextureAtlas(renderer, AtlasSize, kind);
+            atlas = new TextureAtlas(renderer, list.Count == 0 && pw <= FirstAtlasSize && ph <= FirstAtlasSize ? FirstAtlasSize : AtlasSize, kind);
             list.Add(atlas);
             atlas.Place(pw, ph, padded, out at);
         }

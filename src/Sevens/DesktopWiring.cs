@@ -12,17 +12,22 @@ public static class DesktopWiring
     public const string WindowFile = "window.json";
     public const string ScreenshotFolder = "screenshots";
 
-    /// <summary>Starts on other cores what the first screens will ask for and takes long to make:
-    /// the fonts' metrics and the shared music and sounds (each synthesised once). The window opens
-    /// meanwhile. Returns the font metrics, read when text is first laid out.</summary>
+    /// <summary>Starts on other cores what the first screen asks for and takes long to make: the
+    /// fonts' metrics and the title's music. The window opens meanwhile. Returns the font metrics,
+    /// read when text is first laid out.</summary>
     public static IFontMetrics WarmUp()
     {
         var metrics = Task.Run(() => Fonts.Metrics);
         Task.Run(() => SoundBank.TitleMusic);
-        Task.Run(() => SoundBank.LevelMusic);
-        Task.Run(() => SoundBank.SuccessJingle);
-        Task.Run(() => SoundBank.Click);
         return new DeferredFontMetrics(metrics);
+    }
+
+    /// <summary>What the menu and the levels play, made once the title is on screen.</summary>
+    private static void MakeAhead()
+    {
+        _ = SoundBank.Click;
+        _ = SoundBank.LevelMusic;
+        _ = SoundBank.SuccessJingle;
     }
 
     /// <summary>Font metrics that are being read on another core: the first question waits for them.</summary>
@@ -63,8 +68,9 @@ public static class DesktopWiring
         }
     }
 
-    public static DesktopOptions Options(CommandLine options, GameScenes catalog, string dataDir) => new()
+    public static DesktopOptions Options(CommandLine options, GameScenes catalog, string dataDir, Func<int>? startChecks = null) => new()
     {
+        Preflight = startChecks,
         StartScene = options.Scene,
         WindowSize = options.HasWindowSize ? (options.WindowWidth, options.WindowHeight) : null,
         Frames = options.Frames,
@@ -74,6 +80,7 @@ public static class DesktopWiring
         RegularFont = Fonts.PathOf(Fonts.RegularFile),
         BoldFont = Fonts.PathOf(Fonts.BoldFile),
         Icon = Icon,
+        AfterFirstFrame = MakeAhead,
         TourScenes = options.TourFolder != null ? catalog.BuildList : null,
         TourFolder = options.TourFolder,
     };

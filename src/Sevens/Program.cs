@@ -24,32 +24,46 @@ if (options.Version)
 }
 if (options.SaveIcon != null) return DesktopWiring.SaveIcon(options.SaveIcon) ? 0 : 4;
 
+// Looking through the scene builders takes a while: it starts on another core at once.
 var catalog = new GameScenes();
-if (!catalog.Has(options.Scene))
+var sceneKnown = Task.Run(() => catalog.Has(options.Scene));
+bool KnownScene()
 {
+    if (sceneKnown.Result) return true;
     Console.Error.WriteLine($"Unknown scene '{options.Scene}'. Scenes: {string.Join(", ", catalog.BuildList.Concat(GameScenes.ExtraScenes))}");
-    return 2;
+    return false;
 }
 
 if (!DisplayCheck.HasDisplay(out var noDisplay))
 {
+    if (!KnownScene()) return 2;
     Console.Error.WriteLine(noDisplay);
     return 1;
 }
 
 var dataDir = options.ResolveDataDir();
 using var signals = ExitSignals.Listen();
-// The lock comes first: a second copy on the same folder must touch nothing, its log included.
-using var folderLock = DataFolderLock.Take(dataDir, out var locked, out var lockProblem);
-if (locked == DataFolderLock.Outcome.HeldByAnother)
-{
-    Console.Error.WriteLine($"Sevens is already running with the data folder {dataDir}.");
-    return 6;
-}
-if (locked == DataFolderLock.Outcome.Unavailable)
-    Console.Error.WriteLine($"The data folder {dataDir} cannot be used ({lockProblem}); progress may not be saved.");
+DataFolderLock? folderLock = null;
+LogOutput? log = null;
 
-using var log = LogOutput.Open(dataDir, options.Verbose);
+// Made on a worker while the window opens (nothing is shown before they pass): the scene is
+// known, then the lock, which comes before the log: a second copy on the same folder must touch
+// nothing, its log included.
+int StartChecks()
+{
+    if (!KnownScene()) return 2;
+    folderLock = DataFolderLock.Take(dataDir, out var locked, out var lockProblem);
+    if (locked == DataFolderLock.Outcome.HeldByAnother)
+    {
+        Console.Error.WriteLine($"Sevens is already running with the data folder {dataDir}.");
+        return 6;
+    }
+    if (locked == DataFolderLock.Outcome.Unavailable)
+        Console.Error.WriteLine($"The data folder {dataDir} cannot be used ({lockProblem}); progress may not be saved.");
+    log = LogOutput.Open(dataDir, options.Verbose);
+    return 0;
+}
+
 // The host is made and its first scene built on another core while the window opens.
 Host MakeHost()
 {
@@ -58,10 +72,10 @@ Host MakeHost()
         Catalog = catalog,
         SettingsStore = new FileSettingsStore(Path.Combine(dataDir, "settings.json")),
         Seed = options.Seed,
-        LogSink = log,
+        LogSink = log!,
         Fonts = fonts,
     });
-    log.Attach(host.Log);
+    log!.Attach(host.Log);
     if (options.ResetProgress)
     {
         host.Settings.DeleteAll();
@@ -70,20 +84,28 @@ Host MakeHost()
     return host;
 }
 
-var app = new DesktopApp(MakeHost, DesktopWiring.Options(options, catalog, dataDir));
-// SIGTERM, SIGHUP and Ctrl+C end the game the normal way, so progress is written.
-signals.Forward(app.Quit);
-int code;
-if (signals.Requested)
+try
 {
-    // a signal during start-up ends the game before its window opens, saving all the same
-    MakeHost().Shutdown();
-    code = 0;
+    var app = new DesktopApp(MakeHost, DesktopWiring.Options(options, catalog, dataDir, StartChecks));
+    // SIGTERM, SIGHUP and Ctrl+C end the game the normal way, so progress is written.
+    signals.Forward(app.Quit);
+    int code;
+    if (signals.Requested)
+    {
+        // a signal during start-up ends the game before its window opens, saving all the same
+        code = StartChecks();
+        if (code == 0) MakeHost().Shutdown();
+    }
+    else code = app.Run();
+    if (code == 0 && app.Host?.ExceptionCount > 0)
+    {
+        Console.Error.WriteLine($"{app.Host.ExceptionCount} errors were thrown by game code; see the log above.");
+        code = 5;
+    }
+    return code;
 }
-else code = app.Run();
-if (code == 0 && app.Host?.ExceptionCount > 0)
+finally
 {
-    Console.Error.WriteLine($"{app.Host.ExceptionCount} errors were thrown by game code; see the log above.");
-    code = 5;
+    log?.Dispose();
+    folderLock?.Dispose();
 }
-return code;

@@ -50,4 +50,30 @@ public class AudioTests
         Assert.True(n > 2000);
         Assert.All(buffer.Take(n), s => Assert.Equal(0.5f, s, 5));
     }
+
+    [Fact]
+    public async Task A_clip_still_being_made_has_its_length_at_once_and_plays_its_samples_when_they_come()
+    {
+        var (host, _) = CoreTestScenes.NewHost();
+        var making = new TaskCompletionSource<float[]>();
+        var clip = new AudioClip("late", AudioClip.DefaultSampleRate, making.Task);
+        Assert.Equal(1f, clip.Length);
+        Assert.False(clip.IsReady);
+        var src = host.Scene.CreateObject("s").AddComponent<AudioSource>(a => { a.Clip = clip; a.PlayOnAwake = true; });
+        src.PlaybackPosition = 0.5f;
+        Assert.True(src.IsPlaying);
+        // the first mixed frame waits for the samples, wherever they are being made
+        var maker = Task.Run(() =>
+        {
+            Thread.Sleep(50);
+            making.SetResult(Enumerable.Range(0, AudioClip.DefaultSampleRate).Select(i => i < AudioClip.DefaultSampleRate / 2 ? 0f : 0.25f).ToArray());
+        });
+        host.Frame(0.1f);
+        await maker;
+        Assert.True(clip.IsReady);
+        Assert.InRange(src.PlaybackPosition, 0.59f, 0.61f);
+        var samples = new float[64];
+        src.GetOutputData(samples, 0);
+        Assert.All(samples, s => Assert.Equal(0.25f, s));
+    }
 }

@@ -47,7 +47,7 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (Clip == null) return;
-        if (position >= Clip.Samples.Length) position = 0;
+        if (position >= Clip.SampleCount) position = 0;
         playing = true;
     }
 
@@ -89,12 +89,13 @@ public sealed class AudioSource : Component
     /// <summary>Adds this source's next samples into <paramref name="mix"/>.</summary>
     internal void MixInto(Span<float> mix)
     {
+        // a clip whose samples are still being made is waited for here, where they are first needed
+        var data = playing ? Clip?.Samples : null;
         for (var i = 0; i < mix.Length; i++)
         {
             var s = 0f;
-            if (playing && Clip != null)
+            if (playing && data != null)
             {
-                var data = Clip.Samples;
                 if (position >= data.Length)
                 {
                     if (Loop && data.Length > 0) position %= data.Length;

@@ -18,7 +18,7 @@ public sealed class VemoraEndingScene : SceneBuilder
 
     public override void Build(Scene scene)
     {
-        SceneKit.CameraWithBackdrop(scene, night: true);
+        SceneKit.CameraWithBackdrop(scene, night: true, glow: 0.35f);
         scene.CreateObject("EndingMusic").AddComponent<AudioSource>(a =>
         {
             a.Clip = SoundBank.TitleMusic;
@@ -37,7 +37,6 @@ public sealed class VemoraEndingScene : SceneBuilder
         for (var i = 0; i < 79; i++) faces.Add(EndingPictures.Face(i));
 
         var canvas = UiKit.Canvas(scene, sortingOrder: 5);
-        UiKit.FullImage(canvas, "NightGlow", ShellPictures.TitleLight, Color.White.WithAlpha(0.35f), raycastTarget: false);
 
         // The finished second series is on record once its last level has been completed.
         var both = scene.Host.Settings.GetInt(LevelProgress.CompletedKey(LevelProgress.SecondSeriesLastLevel), 0) > 0;
