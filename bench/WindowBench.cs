@@ -15,7 +15,7 @@ public static unsafe class WindowBench
 {
     private const int WarmUpFrames = 30;
     private const int MeasuredFrames = 240;
-    private const int StartupRuns = 9;
+    private const int StartupRuns = 15;
     private const string FirstFrameLine = "First frame on screen ";
 
     /// <summary>Runs the window mode; <paramref name="only"/> limits it to some scenes (and skips the startup runs).</summary>
@@ -29,9 +29,9 @@ public static unsafe class WindowBench
         var scenes = ScenesInWindow(only, out var floor);
         if (scenes == null) return 3;
         if (only != null) return 0;
-        var (startup, startupFloor) = Startups();
+        var (startup, startupFloor, startupRatio) = Startups();
         var worst = scenes.MaxBy(s => s.ratio)!;
-        Console.WriteLine(F($"floor_ms={floor:0.000} worst_scene={worst.name} worst_ratio={worst.ratio:0.00} startup_ms={startup:0} startup_floor_ms={startupFloor:0} startup_ratio={startup / startupFloor:0.00}"));
+        Console.WriteLine(F($"floor_ms={floor:0.000} worst_scene={worst.name} worst_ratio={worst.ratio:0.00} startup_ms={startup:0} startup_floor_ms={startupFloor:0} startup_ratio={startupRatio:0.00}"));
         return 0;
     }
 
@@ -175,8 +175,8 @@ public static unsafe class WindowBench
     /// <summary>Only the startup comparison.</summary>
     public static int RunStartup()
     {
-        var (startup, startupFloor) = Startups();
-        Console.WriteLine(F($"startup_ms={startup:0} startup_floor_ms={startupFloor:0} startup_ratio={startup / startupFloor:0.00}"));
+        var (startup, startupFloor, startupRatio) = Startups();
+        Console.WriteLine(F($"startup_ms={startup:0} startup_floor_ms={startupFloor:0} startup_ratio={startupRatio:0.00}"));
         return 0;
     }
 
@@ -196,11 +196,12 @@ public static unsafe class WindowBench
         return 0;
     }
 
-    /// <summary>Median time from starting a process to its first frame on screen: the game's title
-    /// against a bare window, run in turns. The game is timed as players get it, compiled ahead of
-    /// time (as every package is); the build from source, compiled as it runs, is timed too and
-    /// printed on a line of its own.</summary>
-    private static (double title, double bare) Startups()
+    /// <summary>Time from starting a process to its first frame on screen: the game's title and a
+    /// bare window, started in turns, so that both see the same state of the machine (an idle
+    /// machine wakes its cores slowly). The ratio is the median of each round's ratio, as the frames'
+    /// are. The game is timed as players get it, compiled ahead of time (as every package is); the
+    /// build from source, compiled as it runs, is timed too and printed on a line of its own.</summary>
+    private static (double title, double bare, double ratio) Startups()
     {
         var here = AppContext.BaseDirectory;
         var ahead = PublishAhead();
@@ -208,21 +209,24 @@ public static unsafe class WindowBench
         var title = new List<double>();
         var source = new List<double>();
         var bare = new List<double>();
+        var ratios = new List<double>();
+        var sourceRatios = new List<double>();
         string[] titleArgs = ["--scene", "Title", "--frames", "2", "--verbose", "--data-dir", data];
         for (var i = 0; i < StartupRuns + 1; i++)
         {
             var t = ahead != null ? TimeToFirstFrame(Path.Combine(ahead, "Sevens.dll"), titleArgs) : double.NaN;
-            var s = TimeToFirstFrame(Path.Combine(here, "Sevens.dll"), titleArgs);
             var b = TimeToFirstFrame(Path.Combine(here, "Sevens.Bench.dll"), "--bare-window");
+            var s = TimeToFirstFrame(Path.Combine(here, "Sevens.dll"), titleArgs);
             if (i == 0) continue; // the first round warms the disk cache
             title.Add(t);
             source.Add(s);
             bare.Add(b);
+            ratios.Add(t / b);
+            sourceRatios.Add(s / b);
         }
         try { Directory.Delete(data, recursive: true); } catch (IOException) { }
-        var bareMedian = Median(bare);
-        Console.WriteLine(F($"startup_source_ms={Median(source):0} startup_source_ratio={Median(source) / bareMedian:0.00} (the build from source, compiled as it runs)"));
-        return (ahead != null ? Median(title) : Median(source), bareMedian);
+        Console.WriteLine(F($"startup_source_ms={Median(source):0} startup_source_ratio={Median(sourceRatios):0.00} (the build from source, compiled as it runs)"));
+        return ahead != null ? (Median(title), Median(bare), Median(ratios)) : (Median(source), Median(bare), Median(sourceRatios));
     }
 
     private static double Median(List<double> values)

@@ -2,7 +2,9 @@ namespace Sevens.Engine.Desktop;
 
 public sealed class DesktopOptions
 {
-    public string Title { get; init; } = "Sevens";
+    public const string DefaultTitle = "Sevens";
+
+    public string Title { get; init; } = DefaultTitle;
 
     /// <summary>The window size asked for on the command line; null opens it as it was left (or at the default size).</summary>
     public (int width, int height)? WindowSize { get; init; }

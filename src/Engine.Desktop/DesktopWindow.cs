@@ -47,10 +47,13 @@ public sealed unsafe class DesktopWindow : IDisposable
         UpdateSizes();
     }
 
-    /// <summary>Starts SDL and opens the (still hidden) window; on failure says why in <paramref name="error"/>.</summary>
-    public static DesktopWindow? Open(string title, int width, int height, bool vsync, string? regularFont, string? boldFont, out string error)
+    /// <summary>Starts SDL's video on this (the main) thread. It takes a while, so a program may call
+    /// it as early as it knows it will open a window; <see cref="Open"/> starts it otherwise. Safe to
+    /// call more than once.</summary>
+    public static bool StartVideo(string title, out string error)
     {
         error = "";
+        if ((SDL_WasInit(SDL_InitFlags.SDL_INIT_VIDEO) & SDL_InitFlags.SDL_INIT_VIDEO) != 0) return true;
         // Fingers are mapped to the pointer here, so SDL must not turn them into mouse events (or the
         // mouse into fingers): one tap is never counted twice.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
@@ -60,11 +63,15 @@ public sealed unsafe class DesktopWindow : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         // Gamepads are started with the first frame on screen (they can take a moment to find).
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS))
-        {
-            error = SDL_GetError() ?? "SDL could not start";
-            return null;
-        }
+        if (SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO | SDL_InitFlags.SDL_INIT_EVENTS)) return true;
+        error = SDL_GetError() ?? "SDL could not start";
+        return false;
+    }
+
+    /// <summary>Starts SDL if need be and opens the (still hidden) window; on failure says why in <paramref name="error"/>.</summary>
+    public static DesktopWindow? Open(string title, int width, int height, bool vsync, string? regularFont, string? boldFont, out string error)
+    {
+        if (!StartVideo(title, out error)) return null;
         var flags = SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         var w = SDL_CreateWindow(title, width, height, flags);
         if (w == null)

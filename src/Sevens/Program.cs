@@ -40,6 +40,9 @@ if (!DisplayCheck.HasDisplay(out var noDisplay))
     Console.Error.WriteLine(noDisplay);
     return 1;
 }
+// SDL's video takes a while to start: it starts now, while the workers above go on (a failure is
+// reported when the window is opened).
+DesktopWindow.StartVideo(DesktopOptions.DefaultTitle, out _);
 
 var dataDir = options.ResolveDataDir();
 using var signals = ExitSignals.Listen();
