@@ -199,12 +199,13 @@ public static unsafe class WindowBench
     /// <summary>Time from starting a process to its first frame on screen: the game's title and a
     /// bare window, started in turns, so that both see the same state of the machine (an idle
     /// machine wakes its cores slowly). The ratio is the median of each round's ratio, as the frames'
-    /// are. The game is timed as players get it, compiled ahead of time (as every package is); the
-    /// build from source, compiled as it runs, is timed too and printed on a line of its own.</summary>
+    /// are. The game is timed as players get it: the package's own folder for this machine (one
+    /// executable with the runtime inside, compiled ahead of time, trimmed); the build from source,
+    /// compiled as it runs, is timed too and printed on a line of its own.</summary>
     private static (double title, double bare, double ratio) Startups()
     {
         var here = AppContext.BaseDirectory;
-        var ahead = PublishAhead();
+        var package = PublishPackage();
         var data = Path.Combine(Path.GetTempPath(), "sevens-bench-" + Environment.ProcessId);
         var title = new List<double>();
         var source = new List<double>();
@@ -214,9 +215,9 @@ public static unsafe class WindowBench
         string[] titleArgs = ["--scene", "Title", "--frames", "2", "--verbose", "--data-dir", data];
         for (var i = 0; i < StartupRuns + 1; i++)
         {
-            var t = ahead != null ? TimeToFirstFrame(Path.Combine(ahead, "Sevens.dll"), titleArgs) : double.NaN;
-            var b = TimeToFirstFrame(Path.Combine(here, "Sevens.Bench.dll"), "--bare-window");
-            var s = TimeToFirstFrame(Path.Combine(here, "Sevens.dll"), titleArgs);
+            var t = package != null ? TimeToFirstFrame(package, titleArgs) : double.NaN;
+            var b = TimeToFirstFrame("dotnet", [Path.Combine(here, "Sevens.Bench.dll"), "--bare-window"]);
+            var s = TimeToFirstFrame("dotnet", [Path.Combine(here, "Sevens.dll"), .. titleArgs]);
             if (i == 0) continue; // the first round warms the disk cache
             title.Add(t);
             source.Add(s);
@@ -226,7 +227,7 @@ public static unsafe class WindowBench
         }
         try { Directory.Delete(data, recursive: true); } catch (IOException) { }
         Console.WriteLine(F($"startup_source_ms={Median(source):0} startup_source_ratio={Median(sourceRatios):0.00} (the build from source, compiled as it runs)"));
-        return ahead != null ? (Median(title), Median(bare), Median(ratios)) : (Median(source), Median(bare), Median(sourceRatios));
+        return package != null ? (Median(title), Median(bare), Median(ratios)) : (Median(source), Median(bare), Median(sourceRatios));
     }
 
     private static double Median(List<double> values)
@@ -235,39 +236,38 @@ public static unsafe class WindowBench
         return values[values.Count / 2];
     }
 
-    /// <summary>Publishes the game compiled ahead of time for this machine, framework-dependent like
-    /// the bare window beside it, into the bench's folder. Null (and a line saying why) when it
-    /// cannot be made: the start-up is then timed on the build from source.</summary>
-    private static string? PublishAhead()
+    /// <summary>Publishes the game's package for this machine (as the packaging script does, with the
+    /// project's own settings) into the bench's folder and returns its executable. Null (and a line
+    /// saying why) when it cannot be made: the start-up is then timed on the build from source.</summary>
+    private static string? PublishPackage()
     {
         var project = typeof(WindowBench).Assembly.GetCustomAttributes(typeof(System.Reflection.AssemblyMetadataAttribute), false)
             .Cast<System.Reflection.AssemblyMetadataAttribute>().FirstOrDefault(a => a.Key == "GameProject")?.Value;
-        var folder = Path.Combine(AppContext.BaseDirectory, "game-ahead");
+        var folder = Path.Combine(AppContext.BaseDirectory, "game-package");
+        var executable = Path.Combine(folder, OperatingSystem.IsWindows() ? "Sevens.exe" : "Sevens");
         if (project == null || !File.Exists(project))
         {
             Console.Error.WriteLine("The game's project was not found: the start-up is timed on the build from source.");
             return null;
         }
         var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "publish", project, "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier,
-                     "--self-contained", "false", "-p:PublishSingleFile=false", "-p:PublishTrimmed=false", "-o", folder })
+        foreach (var a in new[] { "publish", project, "-c", "Release", "-r", System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "-o", folder })
             psi.ArgumentList.Add(a);
         using var p = Process.Start(psi)!;
         var output = p.StandardOutput.ReadToEndAsync();
         var errors = p.StandardError.ReadToEnd();
         p.WaitForExit();
-        if (p.ExitCode == 0 && File.Exists(Path.Combine(folder, "Sevens.dll"))) return folder;
-        Console.Error.WriteLine($"The game could not be published ahead of time (exit {p.ExitCode}): the start-up is timed on the build from source.");
+        if (p.ExitCode == 0 && File.Exists(executable)) return executable;
+        Console.Error.WriteLine($"The game's package could not be made (exit {p.ExitCode}): the start-up is timed on the build from source.");
         Console.Error.WriteLine(output.Result + errors);
         return null;
     }
 
     /// <summary>Starts a program and times, from just before the start, the arrival of its
     /// first-frame line.</summary>
-    private static double TimeToFirstFrame(string dll, params string[] args)
+    private static double TimeToFirstFrame(string program, IEnumerable<string> args)
     {
-        var psi = new ProcessStartInfo("dotnet") { RedirectStandardError = true, RedirectStandardOutput = true };
-        psi.ArgumentList.Add(dll);
+        var psi = new ProcessStartInfo(program) { RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (var a in args) psi.ArgumentList.Add(a);
         var clock = Stopwatch.StartNew();
         using var p = Process.Start(psi)!;
@@ -278,7 +278,7 @@ public static unsafe class WindowBench
         while ((line = p.StandardError.ReadLine()) != null)
             if (double.IsNaN(at) && line.Contains(FirstFrameLine)) at = clock.Elapsed.TotalMilliseconds;
         p.WaitForExit();
-        if (double.IsNaN(at)) throw new InvalidOperationException($"{Path.GetFileName(dll)} never showed a frame");
+        if (double.IsNaN(at)) throw new InvalidOperationException($"{string.Join(' ', [program, .. args])} never showed a frame");
         return at;
     }
 }
