@@ -258,6 +258,15 @@ public sealed unsafe class DesktopWindow : IDisposable
         if (s != null) SDL_DestroySurface(s);
     }
 
+    /// <summary>Fills the frame being drawn with one loud colour, as a frame left over from before
+    /// might look (for tests: what a frame does not draw shows).</summary>
+    internal void Scribble()
+    {
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetRenderDrawColor(renderer, 255, 0, 255, 255);
+        SDL_RenderClear(renderer);
+    }
+
     /// <summary>Draws the host's current draw list (not yet presented).</summary>
     public void Draw(Host host) => drawing.Draw(DrawListBuilder.Build(host), Box, PixelWidth, PixelHeight);
 

@@ -128,11 +128,12 @@ internal sealed unsafe class SdlRenderer : IDisposable
             layered = still.End(list, first, box, textures.ExactCopies);
         }
 
-        // Without margins the clear is the background: the cheapest full-window fill there is.
+        // Without margins the clear is the background: the cheapest full-window fill there is. The
+        // still layer, copied opaque over the whole window, leaves nothing for a clear to do.
         var clear = margins ? background * MarginDim : background;
         SDL_SetRenderClipRect(renderer, null);
         SDL_SetRenderDrawColorFloat(renderer, clear.R, clear.G, clear.B, 1f);
-        SDL_RenderClear(renderer);
+        if (margins || layered == 0) SDL_RenderClear(renderer);
         // The margins continue the background a little dimmed; the screen is clipped to its box.
         if (margins) SDL_SetRenderClipRect(renderer, &clip);
         if (layered > 0)

@@ -11,19 +11,26 @@ public class StillLayerTests
     /// <summary>The frame of the host as it stands, drawn with the layer and then whole.</summary>
     private static (byte[] layered, byte[] whole) DrawnBothWays(TestWindow w)
     {
+        w.Window.Scribble();
         w.Window.Draw(w.Host);
         var layered = w.Window.ReadPixels(out _, out _);
         w.Window.UsesStillLayer = false;
+        w.Window.Scribble();
         w.Window.Draw(w.Host);
         var whole = w.Window.ReadPixels(out _, out _);
         w.Window.UsesStillLayer = true;
         return (layered, whole);
     }
 
-    [DisplayFact]
-    public void A_level_whose_bottom_stands_still_looks_the_same_drawn_from_the_layer()
+    // Without margins the layer covers the whole window and no clear is made; with them the
+    // margins are cleared and filled as in a whole frame.
+    [DisplayTheory]
+    [InlineData(540, 960)]
+    [InlineData(700, 960)]
+    [InlineData(540, 1100)]
+    public void A_level_whose_bottom_stands_still_looks_the_same_drawn_from_the_layer(int width, int height)
     {
-        using var w = new TestWindow("Level45");
+        using var w = new TestWindow("Level45", width, height);
         for (var i = 0; i < 15; i++) w.Frame();
         var (layered, whole) = DrawnBothWays(w);
         Assert.True(w.Window.LastLayeredCount == 0, "the check drew the frame whole");
