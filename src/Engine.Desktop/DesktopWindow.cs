@@ -243,16 +243,16 @@ public sealed unsafe class DesktopWindow : IDisposable
                     System.Runtime.CompilerServices.RuntimeHelpers.PrepareMethod(m.MethodHandle);
     }
 
-    /// <summary>Draws (and throws away) one small frame of pictures, plain shapes and lines, so that
-    /// the driver's shaders are ready before the first real frame (text draws as pictures do).</summary>
+    /// <summary>Draws (and throws away) one small frame of plain shapes, lines and a filtered picture,
+    /// so that the driver's shaders are ready before the first real frame (text draws as pictures
+    /// do). It places nothing in the atlases: whether it ran leaves no trace in later frames.</summary>
     public void WarmUp()
     {
-        var speck = new Sprite("warm-up", 4, 4, () => Enumerable.Repeat((byte)255, 64).ToArray());
         var list = new DrawList { Background = Color.Black };
-        list.Add(DrawCommand.Quad(speck, new Vector2(10f, 10f), new Vector2(4f, 4f), 0f, Color.White));
         list.Add(DrawCommand.Quad(null, new Vector2(10f, 10f), new Vector2(4f, 4f), 10f, Color.White));
         list.Add(new DrawCommand { Kind = DrawKind.Line, Points = [new Vector2(0f, 0f), new Vector2(8f, 8f)], StartWidth = 2f, EndWidth = 2f });
         drawing.Draw(list, Box, PixelWidth, PixelHeight);
+        drawing.DrawFilteredSpeck();
         var one = new SDL_Rect { x = 0, y = 0, w = 1, h = 1 };
         var s = SDL_RenderReadPixels(renderer, &one); // makes the driver carry it out now
         if (s != null) SDL_DestroySurface(s);

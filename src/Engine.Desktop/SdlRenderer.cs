@@ -196,6 +196,19 @@ internal sealed unsafe class SdlRenderer : IDisposable
         MathF.Abs(c.Rotation % 360f) < 0.001f && !(c.ImageType == ImageType.Filled && c.FillMethod == FillMethod.Radial360 && c.FillAmount < 1f);
 
     /// <summary>The batch a command of this texture (null: a plain shape) goes into.</summary>
+    /// <summary>Draws a few pixels from the white block of the filtered pictures' atlas, linearly
+    /// sampled and blended as pictures are, without placing a picture (the driver's warm-up).</summary>
+    public void DrawFilteredSpeck()
+    {
+        var atlas = textures.FilteredAtlas;
+        var (u, v) = (atlas.WhiteUv.x, atlas.WhiteUv.y);
+        used = 0;
+        var batch = Target(new TextureRegion(atlas.Texture, atlas, u, v, u, v), new Bounds(0f, 0f, 8f, 8f));
+        var white = new SDL_FColor { r = 1f, g = 1f, b = 1f, a = 1f };
+        batch.Quad(batch.Vertex(2f, 2f, white, u, v), batch.Vertex(6f, 2f, white, u, v), batch.Vertex(6f, 6f, white, u, v), batch.Vertex(2f, 6f, white, u, v));
+        SubmitBatches();
+    }
+
     private GeometryBatch Target(TextureRegion? region, in Bounds bounds)
     {
         SDL_Texture* texture = region is { } r ? r.Texture : null;

@@ -93,6 +93,17 @@ internal sealed unsafe class TextureCache : IDisposable
         }
     }
 
+    /// <summary>The first atlas of filtered pictures (made if need be, as the first picture would).</summary>
+    public TextureAtlas FilteredAtlas
+    {
+        get
+        {
+            var list = atlases[PictureKind.Filtered];
+            if (list.Count == 0) list.Add(new TextureAtlas(renderer, FirstAtlasSize, PictureKind.Filtered));
+            return list[0];
+        }
+    }
+
     /// <summary>The level of detail to draw a sprite with when it covers this many window pixels.</summary>
     public static int LevelFor(Sprite sprite, float widthPixels, float heightPixels)
     {

@@ -51,4 +51,22 @@ public class StillLayerTests
         var (layered, whole) = DrawnBothWays(w);
         Assert.True(layered.AsSpan().SequenceEqual(whole), "the layer still shows the picture where it was");
     }
+
+    // The warm-up frame is drawn only when the first scene is late: whether it ran must leave no
+    // trace in what the game draws (the same run always gives the same pictures).
+    [DisplayTheory]
+    [InlineData("Level30")]
+    [InlineData("Title")]
+    public void The_drivers_warm_up_leaves_no_trace_in_the_frames(string scene)
+    {
+        byte[] After(bool warmUp)
+        {
+            using var w = new TestWindow(scene, warmUp: warmUp);
+            for (var i = 0; i < 15; i++) w.Frame();
+            w.Window.Draw(w.Host);
+            return w.Window.ReadPixels(out _, out _);
+        }
+
+        Assert.True(After(warmUp: true).AsSpan().SequenceEqual(After(warmUp: false)), "the frame differs after a warm-up");
+    }
 }

@@ -11,11 +11,14 @@ namespace Sevens.Desktop.Tests;
 /// events pushed into its queue as a device would deliver them.</summary>
 public sealed unsafe class TestWindow : IDisposable
 {
-    public TestWindow(string scene = "Level01", int width = 540, int height = 960)
+    /// <param name="warmUp">Draws the driver's throwaway warm-up frame first, as the game does when
+    /// its first scene is not ready yet.</param>
+    public TestWindow(string scene = "Level01", int width = 540, int height = 960, bool warmUp = false)
     {
         Host = new Host(new HostOptions { Catalog = new GameScenes(), Seed = 1, Fonts = Fonts.Metrics });
         Window = DesktopWindow.Open("Sevens test", width, height, vsync: false, Fonts.PathOf(Fonts.RegularFile), Fonts.PathOf(Fonts.BoldFile), out var error)
             ?? throw new InvalidOperationException(error);
+        if (warmUp) Window.WarmUp();
         Host.Start(scene);
         Frame(); // shown; the next frame starts the gamepads
         Frame();
