@@ -17,6 +17,7 @@ internal sealed unsafe class SdlRenderer : IDisposable
     /// <summary>How much darker than the scene's background the margins of a wider or taller window are.</summary>
     public const float MarginDim = 0.82f;
     private static readonly SDL_FPoint NoWhite = new() { x = float.NaN, y = float.NaN };
+    private static readonly SDL_FColor OpaqueWhite = new() { r = 1f, g = 1f, b = 1f, a = 1f };
 
     private readonly SDL_Renderer* renderer;
     private readonly TextureCache textures;
@@ -142,9 +143,8 @@ internal sealed unsafe class SdlRenderer : IDisposable
             var w = (float)still.Width;
             var h = (float)still.Height;
             var b = Target(new TextureRegion(still.Texture, null, x0 / w, y0 / h, x1 / w, y1 / h, kind: PictureKind.ExactOpaque), screen);
-            var white = new SDL_FColor { r = 1f, g = 1f, b = 1f, a = 1f };
-            b.Quad(b.Vertex(x0, y0, white, x0 / w, y0 / h), b.Vertex(x1, y0, white, x1 / w, y0 / h),
-                b.Vertex(x1, y1, white, x1 / w, y1 / h), b.Vertex(x0, y1, white, x0 / w, y1 / h));
+            b.Quad(b.Vertex(x0, y0, OpaqueWhite, x0 / w, y0 / h), b.Vertex(x1, y0, OpaqueWhite, x1 / w, y0 / h),
+                b.Vertex(x1, y1, OpaqueWhite, x1 / w, y1 / h), b.Vertex(x0, y1, OpaqueWhite, x0 / w, y1 / h));
         }
         else if (margins)
         {
@@ -195,20 +195,19 @@ internal sealed unsafe class SdlRenderer : IDisposable
     private static bool CanBeExact(DrawCommand c) =>
         MathF.Abs(c.Rotation % 360f) < 0.001f && !(c.ImageType == ImageType.Filled && c.FillMethod == FillMethod.Radial360 && c.FillAmount < 1f);
 
-    /// <summary>The batch a command of this texture (null: a plain shape) goes into.</summary>
     /// <summary>Draws a few pixels from the white block of the filtered pictures' atlas, linearly
     /// sampled and blended as pictures are, without placing a picture (the driver's warm-up).</summary>
     public void DrawFilteredSpeck()
     {
         var atlas = textures.FilteredAtlas;
         var (u, v) = (atlas.WhiteUv.x, atlas.WhiteUv.y);
-        used = 0;
         var batch = Target(new TextureRegion(atlas.Texture, atlas, u, v, u, v), new Bounds(0f, 0f, 8f, 8f));
-        var white = new SDL_FColor { r = 1f, g = 1f, b = 1f, a = 1f };
-        batch.Quad(batch.Vertex(2f, 2f, white, u, v), batch.Vertex(6f, 2f, white, u, v), batch.Vertex(6f, 6f, white, u, v), batch.Vertex(2f, 6f, white, u, v));
+        batch.Quad(batch.Vertex(2f, 2f, OpaqueWhite, u, v), batch.Vertex(6f, 2f, OpaqueWhite, u, v),
+            batch.Vertex(6f, 6f, OpaqueWhite, u, v), batch.Vertex(2f, 6f, OpaqueWhite, u, v));
         SubmitBatches();
     }
 
+    /// <summary>The batch a command of this texture (null: a plain shape) goes into.</summary>
     private GeometryBatch Target(TextureRegion? region, in Bounds bounds)
     {
         SDL_Texture* texture = region is { } r ? r.Texture : null;

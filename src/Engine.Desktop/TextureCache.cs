@@ -83,25 +83,16 @@ internal sealed unsafe class TextureCache : IDisposable
 
     /// <summary>The atlas plain shapes start a batch with: its white block is sampled unfiltered,
     /// the cheapest way to fill.</summary>
-    public TextureAtlas PlainAtlas
-    {
-        get
-        {
-            var list = atlases[PictureKind.Exact];
-            if (list.Count == 0) list.Add(new TextureAtlas(renderer, FirstAtlasSize, PictureKind.Exact));
-            return list[0];
-        }
-    }
+    public TextureAtlas PlainAtlas => FirstAtlas(PictureKind.Exact);
 
     /// <summary>The first atlas of filtered pictures (made if need be, as the first picture would).</summary>
-    public TextureAtlas FilteredAtlas
+    public TextureAtlas FilteredAtlas => FirstAtlas(PictureKind.Filtered);
+
+    private TextureAtlas FirstAtlas(PictureKind kind)
     {
-        get
-        {
-            var list = atlases[PictureKind.Filtered];
-            if (list.Count == 0) list.Add(new TextureAtlas(renderer, FirstAtlasSize, PictureKind.Filtered));
-            return list[0];
-        }
+        var list = atlases[kind];
+        if (list.Count == 0) list.Add(new TextureAtlas(renderer, FirstAtlasSize, kind));
+        return list[0];
     }
 
     /// <summary>The level of detail to draw a sprite with when it covers this many window pixels.</summary>

@@ -20,33 +20,18 @@ public static class Synth
     public static AudioClip Clip(string name, float seconds, float peak, Action<SynthPiece> score) =>
         new(name, (int)(seconds * Rate), Task.Run(() => Render(seconds, peak, score)));
 
-    /// <summary>Runs <paramref name="score"/> once for every piece of the buffer, the pieces on
-    /// several cores, then normalises the whole to <paramref name="peak"/>.</summary>
     /// <summary>Music is made while the window opens and the first screen is painted: it takes at
     /// most half the cores, so the window and the pictures never wait for a core.</summary>
     private static readonly ParallelOptions Share = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
 
+    /// <summary>Runs <paramref name="score"/> once for every piece of the buffer, the pieces on
+    /// several cores, then normalises the whole to <paramref name="peak"/>.</summary>
     public static float[] Render(float seconds, float peak, Action<SynthPiece> score)
     {
         var data = Buffer(seconds);
         var pieces = (data.Length + PieceSamples - 1) / PieceSamples;
         Parallel.For(0, pieces, Share, k => score(new SynthPiece(data, k * PieceSamples, Math.Min(data.Length, (k + 1) * PieceSamples))));
-        var loudest = new float[pieces];
-        Parallel.For(0, pieces, Share, k =>
-        {
-            var max = 0f;
-            for (var i = k * PieceSamples; i < Math.Min(data.Length, (k + 1) * PieceSamples); i++) max = MathF.Max(max, MathF.Abs(data[i]));
-            loudest[k] = max;
-        });
-        var top = 0f;
-        foreach (var v in loudest) top = MathF.Max(top, v);
-        if (top <= 0f) return data;
-        var gain = peak / top;
-        Parallel.For(0, pieces, Share, k =>
-        {
-            for (var i = k * PieceSamples; i < Math.Min(data.Length, (k + 1) * PieceSamples); i++) data[i] *= gain;
-        });
-        return data;
+        return Normalize(data, peak);
     }
 
     /// <summary>Frequency of a MIDI note number (69 = A4 = 440 Hz).</summary>
